@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+using Corvane.Core;
+using Corvane.Platform;
+using Raylib_cs;
+using Spider.Desktop.Window;
+
+namespace Spider.Desktop;
+
+internal sealed partial class DesktopHost
+{
+    private readonly List<string> _screenshotRequests = [];
+    private long _framesDrawn;
+
+    /// <summary>Runs and draws one frame; an exit code when the run is over.</summary>
+    private int? RunFrame()
+    {
+        var started = Stopwatch.GetTimestamp();
+        WallClock.Get().Set(DateTimeOffset.Now);
+        _script?.BeginFrame(_clock.Now);
+        var pixels = _window.PixelSize;
+        _engine.Screen.Size = pixels;
+        _engine.Screen.Dpi = _window.Dpi;
+        _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
+        _engine.Tick();
+
+        Raylib.BeginDrawing();
+        Rlgl.LoadIdentity();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Draw(_engine.DrawList, (int)pixels.Y);
+        Rlgl.DrawRenderBatchActive();
+        _bench?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _framesDrawn++;
+
+        var exitCode = ExitCodeAfter();
+        foreach (var path in _screenshotRequests)
+        {
+            var saved = ScreenCapture.Save(path);
+            _trace.Write(saved ? $"screenshot {path}" : $"screenshot-failed {path}");
+            if (!saved && exitCode is not null)
+            {
+                exitCode = 1;
+            }
+        }
+
+        _screenshotRequests.Clear();
+        Raylib.EndDrawing();
+        if (_framesDrawn == 1)
+        {
+            _trace.Write("first-frame", HostTrace.MillisecondsSinceProcessStart());
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>Whether this frame ends the run (and queues the closing screenshot if one was asked for).</summary>
+    private int? ExitCodeAfter()
+    {
+        var frames = _options.Frames ?? _options.BenchFrames;
+        var settled = _options.ScreenshotPath is not null && frames is null && _framesDrawn >= 2
+            && !_engine.IsAnimating && _script?.IsDone != false;
+        if ((frames is { } n && _framesDrawn >= n) || settled)
+        {
+            if (_options.ScreenshotPath is { } path)
+            {
+                _screenshotRequests.Add(path);
+            }
+
+            return 0;
+        }
+
+        return null;
+    }
+
+    public InputSystem Input => _engine.Input;
+
+    public Vector2 DesignToWindow(Vector2 design)
+    {
+        Canvas? top = null;
+        foreach (var root in _engine.Roots)
+        {
+            foreach (var canvas in root.GetComponentsInChildren<Canvas>())
+            {
+                if (top is null || canvas.SortingOrder >= top.SortingOrder)
+                {
+                    top = canvas;
+                }
+            }
+        }
+
+        return top?.CanvasToWindow(design) ?? (design + (_engine.Screen.Size / 2f));
+    }
+
+    public void RequestScreenshot(string path) => _screenshotRequests.Add(path);
+
+    public void RequestQuit() => _quitRequested = true;
+}
