@@ -20,14 +20,13 @@ internal sealed partial class DesktopHost
                     break;
                 case KeyboardKey.F11:
                     _window.ToggleFullscreen();
-                    changed = true;
+                    _windowChanged = changed = true;
                     break;
             }
         }
 
-        changed |= _pointer.Read(_engine.Input, _window.PixelsPerUnit, _window.PixelSize);
-        changed |= _lifecycle.Read(ApplicationLifecycle.Get());
-        changed |= Raylib.IsWindowResized();
-        return changed;
+        var windowChanged = _lifecycle.Read(ApplicationLifecycle.Get()) | Raylib.IsWindowResized();
+        _windowChanged |= windowChanged;
+        return _pointer.Read(_engine.Input, _window.PixelsPerUnit, _window.PixelSize) | changed | windowChanged;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Platform;
 using Raylib_cs;
+using Spider.Desktop.Rendering;
 using Spider.Desktop.Window;
 
 namespace Spider.Desktop;
@@ -10,9 +11,12 @@ namespace Spider.Desktop;
 internal sealed partial class DesktopHost
 {
     private readonly List<string> _screenshotRequests = [];
+    private long _frames;
     private long _framesDrawn;
+    private int? _lastFingerprint;
+    private bool _windowChanged;
 
-    /// <summary>Runs and draws one frame; an exit code when the run is over.</summary>
+    /// <summary>Runs one frame and draws it unless it looks exactly like the last; an exit code when the run is over.</summary>
     private int? RunFrame()
     {
         var started = Stopwatch.GetTimestamp();
@@ -23,16 +27,23 @@ internal sealed partial class DesktopHost
         _engine.Screen.Dpi = _window.Dpi;
         _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
         _engine.Tick();
+        _frames++;
 
+        var exitCode = ExitCodeAfter();
+        var fingerprint = DrawListFingerprint.Of(_engine.DrawList);
+        if (fingerprint == _lastFingerprint && !_windowChanged && _screenshotRequests.Count == 0 && _bench is null)
+        {
+            return exitCode;
+        }
+
+        _lastFingerprint = fingerprint;
+        _windowChanged = false;
         Raylib.BeginDrawing();
         Rlgl.LoadIdentity();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _renderer.Draw(_engine.DrawList, (int)pixels.Y);
-        Rlgl.DrawRenderBatchActive();
         _bench?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        _framesDrawn++;
-
-        var exitCode = ExitCodeAfter();
+        Rlgl.DrawRenderBatchActive();
         foreach (var path in _screenshotRequests)
         {
             var saved = ScreenCapture.Save(path);
@@ -45,7 +56,7 @@ internal sealed partial class DesktopHost
 
         _screenshotRequests.Clear();
         Raylib.EndDrawing();
-        if (_framesDrawn == 1)
+        if (++_framesDrawn == 1)
         {
             _trace.Write("first-frame", HostTrace.MillisecondsSinceProcessStart());
         }
@@ -57,9 +68,9 @@ internal sealed partial class DesktopHost
     private int? ExitCodeAfter()
     {
         var frames = _options.Frames ?? _options.BenchFrames;
-        var settled = _options.ScreenshotPath is not null && frames is null && _framesDrawn >= 2
+        var settled = _options.ScreenshotPath is not null && frames is null && _frames >= 2
             && !_engine.IsAnimating && _script?.IsDone != false;
-        if ((frames is { } n && _framesDrawn >= n) || settled)
+        if ((frames is { } n && _frames >= n) || settled)
         {
             if (_options.ScreenshotPath is { } path)
             {
