@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Core;
 
 namespace Corvane.Tweens;
 
@@ -101,6 +102,9 @@ public sealed class TweenManager
 
     public Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration)
         => Start(ValueChannels.Of(getter, setter), end, duration, target: null);
+
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
+        => Start(ValueChannels.Of(getter, setter), ValueChannels.ToVector(end), duration, target: null);
 
     /// <summary>Kills the top-level tweens and sequences tagged with <paramref name="id"/>; answers how many.</summary>
     public int Kill(object id, bool complete = false)

@@ -29,14 +29,18 @@ internal sealed class TweenPath
         _samplesPerSegment = type == PathType.Linear ? 1 : Math.Max(1, resolution);
     }
 
-    /// <summary>Lays the path from <paramref name="start"/> through the waypoints and measures it.</summary>
+    /// <summary>
+    /// Lays the path from <paramref name="start"/> through the waypoints and measures it. Waypoints that repeat
+    /// the previous point or are not finite are left out.
+    /// </summary>
     public void Build(Vector3 start)
     {
         _points.Clear();
         _points.Add(start);
         foreach (var waypoint in _waypoints)
         {
-            if (Vector3.Distance(waypoint, _points[^1]) > SamePointDistance)
+            if (float.IsFinite(waypoint.X) && float.IsFinite(waypoint.Y) && float.IsFinite(waypoint.Z)
+                && Vector3.Distance(waypoint, _points[^1]) > SamePointDistance)
             {
                 _points.Add(waypoint);
             }

@@ -40,8 +40,8 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
     {
         SetUp(channel, Vector4.Zero, duration);
         _shape = TweenShape.Shake;
-        _shakeStrength = strength;
-        _shakeCount = count;
+        _shakeStrength = float.IsFinite(strength) ? strength : 0f;
+        _shakeCount = float.IsFinite(count) ? count : 0f;
     }
 
     public void SetUpPath(in ValueChannel channel, ReadOnlySpan<Vector3> waypoints, PathType type, int resolution, float duration)
@@ -70,7 +70,7 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
         }
 
         _start = _channel.Read();
-        _resolvedEnd = IsRelative ? _start + _end : _end;
+        _resolvedEnd = KeepFinite(IsRelative ? _start + _end : _end, _start);
         if (IsShortestRotation)
         {
             _resolvedEnd = _start + new Vector4(
@@ -101,6 +101,13 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
         _channel.Write(ValueAt(EaseFunctions.Evaluate(Ease, progress)));
         return true;
     }
+
+    /// <summary>A component of the end value that is not a finite number stays at its start value.</summary>
+    private static Vector4 KeepFinite(Vector4 end, Vector4 start) => new(
+        float.IsFinite(end.X) ? end.X : start.X,
+        float.IsFinite(end.Y) ? end.Y : start.Y,
+        float.IsFinite(end.Z) ? end.Z : start.Z,
+        float.IsFinite(end.W) ? end.W : start.W);
 
     private static float ShortestTurn(float from, float to)
     {

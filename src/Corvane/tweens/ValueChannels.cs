@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Core;
 
 namespace Corvane.Tweens;
 
@@ -28,4 +29,14 @@ internal static class ValueChannels
         static o => ((Func<Vector4>)o)(),
         setter,
         static (o, v) => ((Action<Vector4>)o)(v));
+
+    public static ValueChannel Of(Func<Color> getter, Action<Color> setter) => new(
+        getter,
+        static o => ToVector(((Func<Color>)o)()),
+        setter,
+        static (o, v) => ((Action<Color>)o)(ToColor(v)));
+
+    public static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    public static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 }
