@@ -256,8 +256,9 @@ public sealed class TweenManager
     {
         _needsCompaction = false;
         var kept = 0;
-        foreach (var playable in _playing)
+        for (var i = 0; i < _playing.Count; i++)
         {
+            var playable = _playing[i];
             if (playable.Parent is not null)
             {
                 continue;

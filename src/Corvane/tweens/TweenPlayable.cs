@@ -11,6 +11,7 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
     private Vector4 _start;
     private Vector4 _end;
     private Vector4 _resolvedEnd;
+    private Vector4 _landingEnd;
     private float _shakeStrength;
     private float _shakeCount;
     private TweenPath? _path;
@@ -71,6 +72,7 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
 
         _start = _channel.Read();
         _resolvedEnd = KeepFinite(IsRelative ? _start + _end : _end, _start);
+        _landingEnd = _resolvedEnd;
         if (IsShortestRotation)
         {
             _resolvedEnd = _start + new Vector4(
@@ -98,7 +100,7 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
         var progress = _duration > 0f
             ? TimelinePoint(cycle, local) / _duration
             : IsBackwardCycle(cycle) ? 0f : 1f;
-        _channel.Write(ValueAt(EaseFunctions.Evaluate(Ease, progress)));
+        _channel.Write(ValueAt(progress));
         return true;
     }
 
@@ -124,17 +126,20 @@ internal sealed class TweenPlayable(TweenManager manager) : Playable(manager)
         return turn;
     }
 
-    private Vector4 ValueAt(float eased)
+    private Vector4 ValueAt(float progress)
     {
+        var eased = EaseFunctions.Evaluate(Ease, progress);
         switch (_shape)
         {
             case TweenShape.Shake:
-                var angle = _start.X + (MathF.Sin(eased * MathF.PI * _shakeCount) * _shakeStrength);
-                return _start with { X = eased >= 1f ? _start.X : angle };
+                return progress >= 1f
+                    ? _start
+                    : _start with { X = _start.X + (MathF.Sin(eased * MathF.PI * _shakeCount) * _shakeStrength) };
             case TweenShape.Path:
                 return new Vector4(_path!.Evaluate(eased), 0f);
             default:
-                var value = Vector4.Lerp(_start, _resolvedEnd, eased);
+                // A shortest-way rotation lands on the angles asked for (10 rather than the equal 370, say).
+                var value = progress >= 1f ? _landingEnd : Vector4.Lerp(_start, _resolvedEnd, eased);
                 return IsSnapping ? Vector4.Round(value) : value;
         }
     }
