@@ -75,6 +75,10 @@ public sealed partial class MySceneManager
 
         var closing = _scenes[^1];
         _scenes.RemoveAt(_scenes.Count - 1);
+
+        // Dimming first: a close that finishes inside the call (NoneEffect) then has the last word, so
+        // the layer ends dimmed whenever two scenes remain, as it does after an animated close.
+        UpdateLayer(grayColor, closeEffect);
         CloseInPlace(closing, closeEffect);
 
         var uncovered = GetTopScene();
@@ -84,7 +88,6 @@ public sealed partial class MySceneManager
             uncovered.PlayEffect(Count() >= 2 ? showEffect : showEffectInBase, BaseScene._Showing, BaseScene._Showed, () => uncovered.SetGraphicRaycaster(true));
         }
 
-        UpdateLayer(grayColor, closeEffect);
         ChangeSceneEvent?.Invoke(Count() >= 2 && uncovered is not null && !KeepsBannerOffWhenUncovered(uncovered));
     }
 
