@@ -38,5 +38,4 @@ public sealed class ChangeSceneEventTests : IDisposable
 
         Assert.Equal(expected, _heard);
     }
-
 }
