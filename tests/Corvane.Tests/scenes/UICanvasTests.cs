@@ -33,5 +33,4 @@ public sealed class UICanvasTests : IDisposable
 
         Assert.Equal(expected, scene.UICanvas!.CanvasScaler!.MatchWidthOrHeight);
     }
-
 }
