@@ -52,6 +52,9 @@ internal abstract class Playable
 
     public bool IsComplete { get; private set; }
 
+    /// <summary>Set while <see cref="FinishNow"/> plays the rest; the playable ends when it returns.</summary>
+    public bool IsFinishing { get; private set; }
+
     /// <summary>Length of one cycle.</summary>
     public abstract float Duration { get; }
 
@@ -123,7 +126,9 @@ internal abstract class Playable
             Loops = cycle + 1;
         }
 
+        IsFinishing = true;
         Goto(FullDuration, fireEvents: true);
+        IsFinishing = false;
     }
 
     /// <summary>Keeps the playhead of an endless playable near its start so float precision does not drift.</summary>
@@ -163,6 +168,7 @@ internal abstract class Playable
         Position = 0f;
         HasStarted = false;
         IsComplete = false;
+        IsFinishing = false;
     }
 
     /// <summary>True when the render that started with <paramref name="renderId"/> must stop.</summary>

@@ -158,10 +158,13 @@ public sealed class TweenManager
         return new Tween(tween);
     }
 
-    /// <summary>Ends <paramref name="playable"/>, completing it first when asked.</summary>
+    /// <summary>
+    /// Ends <paramref name="playable"/>, completing it first when asked. A playable that is already finishing
+    /// ignores the call: it ends as soon as its completion has run.
+    /// </summary>
     internal void Kill(Playable playable, bool complete)
     {
-        if (playable.IsKilled)
+        if (playable.IsKilled || playable.IsFinishing)
         {
             return;
         }
