@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Core;
 using Corvane.UI;
 
@@ -154,12 +155,12 @@ public sealed partial class MySceneManager
     private static void ResetPlacement(BaseScene scene)
     {
         scene.Node.SetActive(true);
-        scene.Node.Position = System.Numerics.Vector3.Zero;
-        scene.Node.LocalScale = System.Numerics.Vector3.One;
+        scene.Node.Position = Vector3.Zero;
+        scene.Node.LocalScale = Vector3.One;
         if (scene.UICanvas?.Root is { } root)
         {
-            root.LocalPosition = System.Numerics.Vector3.Zero;
-            root.LocalScale = System.Numerics.Vector3.One;
+            root.LocalPosition = Vector3.Zero;
+            root.LocalScale = Vector3.One;
         }
     }
 }
