@@ -69,8 +69,7 @@ public sealed class BackgroundHelper : SingletonBehaviour<BackgroundHelper>
     private void FadeTo(float alpha)
     {
         alpha = float.IsFinite(alpha) ? Math.Clamp(alpha, 0f, 1f) : 0f;
-        var tweens = Engine?.Tweens ?? Core.Engine.Current.Tweens;
-        tweens.Kill(Node.InstanceId);
+        (Engine ?? Engine.Current).Tweens.Kill(Node.InstanceId);
         Background.DOFade(alpha, FadeSeconds).SetUpdate(isUnscaled: true).SetId(Node.InstanceId);
     }
 }

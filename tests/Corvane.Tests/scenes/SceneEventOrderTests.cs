@@ -212,4 +212,15 @@ public sealed class SceneEventOrderTests : IDisposable
         Assert.Null(prototype.Engine);
         Assert.Equal([first, second], _rig.Manager.GetScenes());
     }
+
+    [Fact]
+    public void TimeSinceSceneLoad_CountsRealTime()
+    {
+        var board = _rig.Open("board");
+        _rig.T.Engine.Time.TimeScale = 0f;
+
+        _rig.T.Run(0.5);
+
+        Assert.Equal(0.5, board.TimeSinceSceneLoad, 3);
+    }
 }
