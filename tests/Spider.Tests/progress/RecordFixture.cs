@@ -23,6 +23,7 @@ public sealed class RecordFixture : IDisposable
     public static void ForgetRecords()
     {
         GameData.ForgetCurrent();
+        StatisticsData.ForgetCache();
     }
 
     public void Dispose()
