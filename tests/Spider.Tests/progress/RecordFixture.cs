@@ -24,6 +24,7 @@ public sealed class RecordFixture : IDisposable
     {
         GameData.ForgetCurrent();
         StatisticsData.ForgetCache();
+        ThemeData.ForgetInstance();
     }
 
     public void Dispose()
