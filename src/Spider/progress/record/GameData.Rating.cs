@@ -5,6 +5,31 @@ public sealed partial class GameData
     private const int RateDaysBetweenPrompts = 3;
     private const int RatedWinsBeforePrompt = 3;
 
+    /// <summary>Once the prompt has been answered or dismissed this often it is not shown again.</summary>
+    private const int RatePromptAnswers = 3;
+
+    /// <summary>
+    /// Counts a win that is not a daily challenge towards the rating prompt, while prompts are still wanted and
+    /// enough days have passed since the last one; true when the prompt is now due.
+    /// </summary>
+    public bool CountWinTowardsRating()
+    {
+        if (HadRate || RateNumber >= RatePromptAnswers || !RateDaysEnough())
+        {
+            return false;
+        }
+
+        SuccessNumber++;
+        return HadRateReady();
+    }
+
+    /// <summary>Notes that the rating prompt is shown today: the next one needs days and wins anew.</summary>
+    public void MarkRatingPromptShown()
+    {
+        RateTime = dateTime;
+        SuccessNumber = 0;
+    }
+
     /// <summary>Enough counted wins for the rating prompt: it comes on the fourth.</summary>
     public bool HadRateReady() => SuccessNumber > RatedWinsBeforePrompt;
 

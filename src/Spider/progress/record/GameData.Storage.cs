@@ -68,6 +68,7 @@ public sealed partial class GameData
             challenge.type = Known(challenge.type, GameType.Simple);
         }
 
+        gameTime = float.IsFinite(gameTime) ? gameTime : 0;
         gameType = Known(gameType, GameType.Simple);
         nextType = Known(nextType, GameType.Simple);
         gameState = Known(gameState, GameState.Ready);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Spider.Configs;
 
 namespace Spider.Logic;
@@ -57,4 +58,10 @@ public sealed partial class ThemeData
 
     private ThemeConfig _catalogue = new();
     private Func<string, bool> _isPictureLoaded = _ => false;
+
+    /// <summary>Records are made only by loading, which ties them to a catalogue; see <see cref="FromStoredText"/>.</summary>
+    [JsonConstructor]
+    private ThemeData()
+    {
+    }
 }

@@ -83,6 +83,41 @@ public sealed class GameDataRulesTests : IDisposable
     public void HadRateReady_ComesOnTheFourthCountedWin(int successNumber, bool ready) =>
         Assert.Equal(ready, new GameData { SuccessNumber = successNumber }.HadRateReady());
 
+    [Theory]
+    [InlineData(false, 0, 3, 3, true, 4)]
+    [InlineData(false, 2, 3, 3, true, 4)]
+    [InlineData(false, 0, 2, 3, false, 3)]
+    [InlineData(false, 0, 3, 2, false, 3)]
+    [InlineData(true, 0, 3, 3, false, 3)]
+    [InlineData(false, 3, 3, 3, false, 3)]
+    public void CountWinTowardsRating_CountsWhilePromptsAreWantedAndDaysHavePassed(
+        bool hadRate, int rateNumber, int successNumber, int daysSincePrompt, bool due, int successAfter)
+    {
+        var today = new Date(2026, 12, 23);
+        var record = new GameData
+        {
+            HadRate = hadRate,
+            RateNumber = rateNumber,
+            SuccessNumber = successNumber,
+            dateTime = today,
+            RateTime = new Date(2026, 12, 23 - daysSincePrompt),
+        };
+
+        Assert.Equal((due, successAfter), (record.CountWinTowardsRating(), record.SuccessNumber));
+    }
+
+    [Fact]
+    public void MarkRatingPromptShown_StartsDaysAndWinsAgain()
+    {
+        var record = new GameData { SuccessNumber = 4, dateTime = new Date(2026, 12, 23) };
+
+        record.MarkRatingPromptShown();
+
+        Assert.Equal((0, false), (record.SuccessNumber, record.RateDaysEnough()));
+        record.dateTime = new Date(2026, 12, 26);
+        Assert.True(record.RateDaysEnough());
+    }
+
     [Fact]
     public void GetTodayDate_CountsUnderTheSameChallengeDateObjectOnly()
     {
