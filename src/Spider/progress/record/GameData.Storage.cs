@@ -1,11 +1,14 @@
 using Corvane.Core;
+using Spider.Configs;
 
 namespace Spider.Logic;
 
 public sealed partial class GameData
 {
     /// <summary>The preference key the record is stored under.</summary>
-    public const string FileName = "_FreeCell_Game_Data";
+#pragma warning disable IDE1006
+    public const string fileName = "_FreeCell_Game_Data";
+#pragma warning restore IDE1006
 
     /// <summary>After a load an interstitial needs at least two more new deals (or 30 more seconds).</summary>
     private const int LoadedAdNumberCap = 3;
@@ -18,7 +21,7 @@ public sealed partial class GameData
     }
 
     /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
-    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetString(FileName));
+    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetString(fileName));
 
     /// <summary>Forgets the shared record; the next <see cref="CurrentGameData"/> loads it again.</summary>
     public static void ForgetCurrent() => _current = null;
@@ -29,7 +32,7 @@ public sealed partial class GameData
     /// </summary>
     public static GameData FromStoredText(string text)
     {
-        var loaded = RecordJson.Read<GameData>(text, FileName);
+        var loaded = RecordJson.Read<GameData>(text, fileName);
         if (loaded is null)
         {
             return CreateFresh();
@@ -42,7 +45,7 @@ public sealed partial class GameData
     }
 
     /// <summary>Writes the whole record to the preference store.</summary>
-    public void Save() => MyStateManager.SetString(FileName, RecordJson.Write(this));
+    public void Save() => MyStateManager.SetString(fileName, RecordJson.Write(this));
 
     private static GameData CreateFresh() => new()
     {
@@ -59,7 +62,7 @@ public sealed partial class GameData
     private void Repair()
     {
         currentVersion ??= "";
-        gameMode ??= Configs.GameConfig.Random_Mode;
+        gameMode ??= GameConfig.Random_Mode;
         recordStep = recordStep?.Where(step => step is not null).ToList() ?? [];
         poker_index_list = poker_index_list?.Where(entry => entry is not null).ToList() ?? [];
         challenges = challenges?.Where(challenge => challenge?.date is not null).ToList() ?? [];

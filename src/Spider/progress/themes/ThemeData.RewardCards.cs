@@ -93,7 +93,7 @@ public sealed partial class ThemeData
         {
             if (ThemePoker.Parse(part) is not { } card)
             {
-                Warnings.Report($"The reward card '{part}' of '{parts[0]}' in '{ThemeDataKey}' names no card; it is left out.");
+                Warnings.Report($"The reward card '{part}' of '{parts[0]}' in '{themeDataKey}' names no card; it is left out.");
             }
             else if (!cards.Contains(card))
             {

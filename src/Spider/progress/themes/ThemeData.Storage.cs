@@ -6,7 +6,9 @@ namespace Spider.Logic;
 public sealed partial class ThemeData
 {
     /// <summary>The preference key the record is stored under.</summary>
-    public const string ThemeDataKey = "ThemeData_Key";
+#pragma warning disable IDE1006
+    public const string themeDataKey = "ThemeData_Key";
+#pragma warning restore IDE1006
 
     private static ThemeData? _instance;
     private static ThemeConfig? _sharedCatalogue;
@@ -19,7 +21,7 @@ public sealed partial class ThemeData
 
     /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
     public static ThemeData Instance => _instance ??= FromStoredText(
-        MyStateManager.GetString(ThemeDataKey),
+        MyStateManager.GetString(themeDataKey),
         _sharedCatalogue ?? throw new InvalidOperationException($"{nameof(ThemeData)}.{nameof(Use)} must name the catalogue before the record is used."),
         _sharedPictureCheck);
 
@@ -51,7 +53,7 @@ public sealed partial class ThemeData
     /// </summary>
     public static ThemeData FromStoredText(string text, ThemeConfig catalogue, Func<string, bool> isPictureLoaded)
     {
-        var record = RecordJson.Read<ThemeData>(text, ThemeDataKey) ?? new ThemeData();
+        var record = RecordJson.Read<ThemeData>(text, themeDataKey) ?? new ThemeData();
         record._catalogue = catalogue;
         record._isPictureLoaded = isPictureLoaded;
         record.Repair();
@@ -61,7 +63,7 @@ public sealed partial class ThemeData
     }
 
     /// <summary>Writes the whole record to the preference store.</summary>
-    public void Save() => MyStateManager.SetString(ThemeDataKey, RecordJson.Write(this));
+    public void Save() => MyStateManager.SetString(themeDataKey, RecordJson.Write(this));
 
     /// <summary>Gives every field a usable value whatever the stored text held.</summary>
     private void Repair()

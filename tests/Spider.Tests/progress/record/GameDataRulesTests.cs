@@ -165,7 +165,7 @@ public sealed class GameDataRulesTests : IDisposable
     [Fact]
     public void GetFirstDateTime_ReplacesAStoredAllZeroDay()
     {
-        MyStateManager.SetString(GameData.FileName, """{"firstDateTime":{"year":0,"month":0,"day":0,"weekDay":0}}""");
+        MyStateManager.SetString(GameData.fileName, """{"firstDateTime":{"year":0,"month":0,"day":0,"weekDay":0}}""");
         var record = GameData.CurrentGameData;
         var today = new Date(2026, 12, 23);
 

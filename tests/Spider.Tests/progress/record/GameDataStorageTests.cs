@@ -38,11 +38,11 @@ public sealed class GameDataStorageTests : IDisposable
         Assert.Empty(record.challenges);
         Assert.Equal(ApplicationVersion.Text, record.currentVersion);
         Assert.Null(record.dateTime);
-        Assert.False(MyStateManager.HasKey(GameData.FileName));
+        Assert.False(MyStateManager.HasKey(GameData.fileName));
 
         record.Save();
 
-        Assert.True(MyStateManager.HasKey(GameData.FileName));
+        Assert.True(MyStateManager.HasKey(GameData.fileName));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class GameDataStorageTests : IDisposable
         record.poker_index_list.Add(new PokerIndex { poker_index = 17, poker_current_index = 13, poker_child_index = 52, poker_parent_index = 104 });
         record.Save();
 
-        using var json = JsonDocument.Parse(MyStateManager.GetString(GameData.FileName));
+        using var json = JsonDocument.Parse(MyStateManager.GetString(GameData.fileName));
         var root = json.RootElement;
 
         Assert.Equal(StoredKeys, root.EnumerateObject().Select(p => p.Name));
@@ -112,7 +112,7 @@ public sealed class GameDataStorageTests : IDisposable
         record.SetChanllengeData(2026, 12, 3, 4, GameType.Simple);
         record.challenges[0].finish = true;
         record.Save();
-        var written = MyStateManager.GetString(GameData.FileName);
+        var written = MyStateManager.GetString(GameData.fileName);
 
         RecordFixture.ForgetRecords();
         var loaded = GameData.CurrentGameData;
@@ -123,7 +123,7 @@ public sealed class GameDataStorageTests : IDisposable
         Assert.Null(loaded.RateTime);
         Assert.Equal(1, loaded.GetTotalCrowns());
         loaded.Save();
-        Assert.Equal(written, MyStateManager.GetString(GameData.FileName));
+        Assert.Equal(written, MyStateManager.GetString(GameData.fileName));
     }
 
     [Theory]
@@ -135,20 +135,20 @@ public sealed class GameDataStorageTests : IDisposable
     [InlineData("{\"dateTime\":{\"year\":\"soon\"}}")]
     public void DamagedText_GivesFreshRecord_AndReportsWhy(string damaged)
     {
-        MyStateManager.SetString(GameData.FileName, damaged);
+        MyStateManager.SetString(GameData.fileName, damaged);
 
         var record = GameData.CurrentGameData;
 
         Assert.True(record.IsFirstOpen);
         Assert.Equal((1, 3), (record.newPlayerTime, record.magicCount));
-        Assert.Contains(_fixture.Reported, message => message.Contains(GameData.FileName, StringComparison.Ordinal));
+        Assert.Contains(_fixture.Reported, message => message.Contains(GameData.fileName, StringComparison.Ordinal));
     }
 
     [Fact]
     public void PartialText_KeepsConstructorValuesForMissingKeys_AndRepairsNullsAndUnknownEnumValues()
     {
         MyStateManager.SetString(
-            GameData.FileName,
+            GameData.fileName,
             """{"score":12,"gameType":9,"gameState":-1,"recordStep":null,"challenges":[null,{"date":null}],"gameMode":null}""");
 
         var record = GameData.CurrentGameData;

@@ -108,7 +108,7 @@ public sealed class ThemeUnlockTests : IDisposable
         _record.rewardVedio_count = 4;
         _record.Save();
 
-        var reloaded = ThemeData.FromStoredText(MyStateManager.GetString(ThemeData.ThemeDataKey), _catalogue, _ => true);
+        var reloaded = ThemeData.FromStoredText(MyStateManager.GetString(ThemeData.themeDataKey), _catalogue, _ => true);
         reloaded.AddLogCount(new Date(2026, 12, 22));
         Assert.Equal((1, 4), (reloaded.log_count, reloaded.rewardVedio_count));
 
@@ -164,7 +164,7 @@ public sealed class ThemeUnlockTests : IDisposable
         Assert.Equal(["front_cards;", "front_cards_two;Heart+12;Spade+1;"], _record.onePoker_Json);
         _record.Save();
 
-        var reloaded = ThemeData.FromStoredText(MyStateManager.GetString(ThemeData.ThemeDataKey), _catalogue, _ => true);
+        var reloaded = ThemeData.FromStoredText(MyStateManager.GetString(ThemeData.themeDataKey), _catalogue, _ => true);
 
         Assert.Equal([new ThemePoker(PokerSuit.Heart, 12), new ThemePoker(PokerSuit.Spade, 1)], reloaded.CollectedCards(front));
         Assert.Equal(50, reloaded.GetLockNumber(front));
