@@ -10,14 +10,8 @@ namespace Spider.Logic;
 /// </summary>
 public static class RecordJson
 {
-    public static JsonSerializerOptions Options { get; } = new()
-    {
-        IncludeFields = true,
-
-        // A non-finite float must never make a save throw; it is written as a named literal and read back.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new DateJsonConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
-    };
+    /// <summary>The one set of serializer options for stored records, fixed so no caller can change the format.</summary>
+    public static JsonSerializerOptions Options { get; } = CreateOptions();
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
@@ -48,5 +42,19 @@ public static class RecordJson
             Warnings.Report($"The stored '{key}' could not be read ({e.Message}); starting from a fresh one.");
             return null;
         }
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+
+            // A non-finite float must never make a save throw; it is written as a named literal and read back.
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            Converters = { new DateJsonConverter(), new Vector2JsonConverter(), new Vector3JsonConverter() },
+        };
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
     }
 }

@@ -161,4 +161,14 @@ public sealed class GameDataStorageTests : IDisposable
         Assert.True(record.IsSound);
         Assert.Empty(_fixture.Reported);
     }
+
+    [Fact]
+    public void NonFinitePlayingTime_SavesWithoutFailing_AndLoadsAsZero()
+    {
+        new GameData { gameTime = float.NaN, AdTime = float.PositiveInfinity, score = 9 }.Save();
+
+        var loaded = GameData.CurrentGameData;
+
+        Assert.Equal((0f, 0f, 9), (loaded.gameTime, loaded.AdTime, loaded.score));
+    }
 }
