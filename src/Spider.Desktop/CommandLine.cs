@@ -23,7 +23,8 @@ internal static class CommandLine
           frames N                     let N frames pass
           press X Y | move X Y | release X Y | click X Y
                                        the mouse at window pixels (origin top-left, y down)
-          press design X Y (and so on) the same at design units of the topmost canvas (origin centre, y up)
+          press design X Y (and so on) the same in design units of the topmost scaled canvas
+                                       (origin at its centre, y up)
           key NAME                     a key: back, enter, space, undo, hint, newgame
           screenshot PATH              save a PNG of the next drawn frame
           quit                         close the window as the player would

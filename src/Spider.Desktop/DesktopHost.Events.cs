@@ -15,7 +15,7 @@ internal sealed partial class DesktopHost
             switch ((KeyboardKey)key)
             {
                 case KeyboardKey.Escape:
-                    _engine.Input.QueueKey(Key.Back);
+                    _heldInput.Press(Key.Back);
                     changed = true;
                     break;
                 case KeyboardKey.F11:
@@ -27,6 +27,6 @@ internal sealed partial class DesktopHost
 
         var windowChanged = _lifecycle.Read(ApplicationLifecycle.Get()) | Raylib.IsWindowResized();
         _windowChanged |= windowChanged;
-        return _pointer.Read(_engine.Input, _window.PixelsPerUnit, _window.PixelSize) | changed | windowChanged;
+        return _pointer.Read(_heldInput, _window.PixelsPerUnit, _window.PixelSize) | changed | windowChanged;
     }
 }

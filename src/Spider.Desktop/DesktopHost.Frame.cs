@@ -16,16 +16,28 @@ internal sealed partial class DesktopHost
     private int? _lastFingerprint;
     private bool _windowChanged;
 
-    /// <summary>Runs one frame and draws it unless it looks exactly like the last; an exit code when the run is over.</summary>
-    private int? RunFrame()
+    /// <summary>
+    /// Runs one frame and draws it unless it looks exactly like the last; an exit code when the run is over.
+    /// Input that ends an idle stretch is delivered only after a frame without it has caught up on the
+    /// time that passed, so what the input starts begins from its first step instead of jumping ahead by
+    /// the whole idle time.
+    /// </summary>
+    private int? RunFrame(double sincePreviousFrame)
     {
         var started = Stopwatch.GetTimestamp();
         WallClock.Get().Set(DateTimeOffset.Now);
-        _script?.BeginFrame(_clock.Now);
         var pixels = _window.PixelSize;
         _engine.Screen.Size = pixels;
         _engine.Screen.Dpi = _window.Dpi;
         _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
+        var inputArrives = !_heldInput.IsEmpty || _script?.WantsFrame(_clock.Now) == true;
+        if (inputArrives && sincePreviousFrame > 1.5 * FramePacer.FrameInterval && _frames > 0)
+        {
+            _engine.Tick();
+        }
+
+        _heldInput.DeliverTo(_engine.Input);
+        _script?.BeginFrame(_clock.Now);
         _engine.Tick();
         _frames++;
 
@@ -92,7 +104,7 @@ internal sealed partial class DesktopHost
         {
             foreach (var canvas in root.GetComponentsInChildren<Canvas>())
             {
-                if (top is null || canvas.SortingOrder >= top.SortingOrder)
+                if (canvas.Node.GetComponent<CanvasScaler>() is not null && (top is null || canvas.SortingOrder >= top.SortingOrder))
                 {
                     top = canvas;
                 }

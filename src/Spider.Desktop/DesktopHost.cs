@@ -30,6 +30,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
     private readonly PointerBridge _pointer = new();
+    private readonly HeldInput _heldInput = new();
     private readonly LifecycleWatcher _lifecycle;
     private readonly ScriptPlayer? _script;
     private readonly FrameTimings? _bench;
@@ -64,7 +65,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
         else
         {
-            DemoScreen.Create(_engine, _trace.Write);
+            DemoScene.Open(_trace.Write);
         }
 
         if (script is not null)
@@ -140,13 +141,14 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 
             _sound.Update();
             var now = _clock.Read();
-            var busy = wake || _engine.IsAnimating || _bench is not null || _script?.WantsFrame(now) == true;
+            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _script?.WantsFrame(now) == true;
             var frameAt = FramePacer.NextFrameAt(lastFrameAt, busy, NextTimerAt(now, lastFrameAt));
             if (now >= frameAt)
             {
+                var previousFrameAt = lastFrameAt;
                 lastFrameAt = _clock.Freeze();
                 wake = false;
-                if (RunFrame() is { } code)
+                if (RunFrame(lastFrameAt - previousFrameAt) is { } code)
                 {
                     exitCode = code;
                     break;

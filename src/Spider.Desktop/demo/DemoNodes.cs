@@ -1,12 +1,28 @@
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Graphics;
+using Corvane.UI.UIs;
 
 namespace Spider.Desktop.Demo;
 
 /// <summary>Small builders for the demo's nodes.</summary>
 internal static class DemoNodes
 {
+    /// <summary>A scene object as the scene manager expects it: scene / Canvas (scaler, input) / Root, stretched.</summary>
+    public static Node Scene(string name, out Node root)
+    {
+        var scene = new Node(name);
+        var canvas = scene.AddChild(new Node("Canvas"));
+        canvas.AddComponent(new Canvas());
+        canvas.AddComponent(new CanvasScaler { ReferenceResolution = DemoOrientation.Portrait });
+        canvas.AddComponent<GraphicRaycaster>();
+        canvas.AddComponent<UICanvas>();
+        canvas.AddComponent<DemoOrientation>();
+        root = canvas.AddChild(new Node("Root"));
+        root.Stretch();
+        return scene;
+    }
+
     public static Node Panel(Node parent, string name, Vector2 size, Vector2 position, Color color)
     {
         var node = parent.AddChild(new Node(name) { SizeDelta = size, AnchoredPosition = position });

@@ -8,7 +8,7 @@ internal interface IScriptTarget
 {
     InputSystem Input { get; }
 
-    /// <summary>The window pixel of a point in design units of the topmost canvas.</summary>
+    /// <summary>The window pixel of a point in design units of the topmost canvas with a scaler.</summary>
     Vector2 DesignToWindow(Vector2 design);
 
     void RequestScreenshot(string path);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Core;
 using Raylib_cs;
 
 namespace Spider.Desktop.Window;
@@ -10,7 +9,7 @@ internal sealed class PointerBridge
     private Vector2 _last = new(float.NaN);
 
     /// <summary>Queues what the mouse did since the last poll; true when anything was queued.</summary>
-    public bool Read(InputSystem input, Vector2 pixelsPerUnit, Vector2 pixelSize)
+    public bool Read(HeldInput input, Vector2 pixelsPerUnit, Vector2 pixelSize)
     {
         var position = Clamp(Raylib.GetMousePosition() * pixelsPerUnit, pixelSize);
         var queued = false;
@@ -18,20 +17,20 @@ internal sealed class PointerBridge
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (position != _last && (Raylib.IsCursorOnScreen() || Raylib.IsMouseButtonDown(MouseButton.Left) || released))
         {
-            input.QueuePointerMove(position);
+            input.PointerMove(position);
             queued = true;
         }
 
         _last = position;
         if (pressed)
         {
-            input.QueuePointerDown(position);
+            input.PointerDown(position);
             queued = true;
         }
 
         if (released)
         {
-            input.QueuePointerUp(position);
+            input.PointerUp(position);
             queued = true;
         }
 
