@@ -50,11 +50,16 @@ internal sealed partial class DesktopHost
 
         _lastFingerprint = fingerprint;
         _windowChanged = false;
+        var updated = Stopwatch.GetElapsedTime(started);
+
+        // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
+        // work, so the timing leaves it out.
         Raylib.BeginDrawing();
         Rlgl.LoadIdentity();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var submitting = Stopwatch.GetTimestamp();
         _renderer.Draw(_engine.DrawList, (int)pixels.Y);
-        _bench?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
         Rlgl.DrawRenderBatchActive();
         foreach (var path in _screenshotRequests)
         {

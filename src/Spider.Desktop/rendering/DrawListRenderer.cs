@@ -24,6 +24,14 @@ internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrar
         Rlgl.DisableBackfaceCulling();
         foreach (ref readonly var command in list.Commands)
         {
+            if (command.Kind == DrawKind.Text && command.Text is { } text)
+            {
+                fonts.Require(text);
+            }
+        }
+
+        foreach (ref readonly var command in list.Commands)
+        {
             SetClip(command.HasClip, command.Clip, framebufferHeight);
             if (command.Kind == DrawKind.Text)
             {
@@ -73,7 +81,6 @@ internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrar
             return;
         }
 
-        fonts.Require(text);
         var atlas = fonts.AtlasFor(command.FontSize);
         if (!atlas.IsValid)
         {

@@ -17,8 +17,9 @@ internal sealed class RaylibWindow : IDisposable
     public RaylibWindow((int Width, int Height)? requestedSize, WindowPlacement? remembered)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
-            | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // No multisampling: edges of sprites are smoothed by bilinear filtering of their transparent
+        // borders, and with a software renderer multisampling doubles the cost of every frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(requestedSize?.Width ?? 540, requestedSize?.Height ?? 960, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
