@@ -31,7 +31,7 @@ internal sealed partial class DesktopHost
         _engine.Screen.Dpi = _window.Dpi;
         _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
         var inputArrives = !_heldInput.IsEmpty || _script?.WantsFrame(_clock.Now) == true;
-        if (inputArrives && sincePreviousFrame > 1.5 * FramePacer.FrameInterval && _frames > 0)
+        if (FramePacer.NeedsCatchUp(sincePreviousFrame, inputArrives))
         {
             _engine.Tick();
         }

@@ -33,4 +33,11 @@ internal static class FramePacer
     /// <summary>The clock time of an engine time given in its unscaled seconds, seen from the last frame.</summary>
     public static double ToClockTime(double engineUnscaledTime, double engineUnscaledTimeAtLastFrame, double lastFrameAt) =>
         lastFrameAt + (engineUnscaledTime - engineUnscaledTimeAtLastFrame);
+
+    /// <summary>
+    /// Whether input arriving after <paramref name="sincePreviousFrame"/> seconds should wait for a frame
+    /// that first catches up on that time: true after an idle stretch (more than one and a half frames).
+    /// </summary>
+    public static bool NeedsCatchUp(double sincePreviousFrame, bool inputArrives) =>
+        inputArrives && double.IsFinite(sincePreviousFrame) && sincePreviousFrame > 1.5 * FrameInterval;
 }

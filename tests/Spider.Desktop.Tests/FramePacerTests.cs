@@ -22,6 +22,16 @@ public sealed class FramePacerTests
     public void SleepBefore_NeverOversleepsTheFrameOrThePoll(double now, double frameAt, double expected) =>
         Assert.Equal(expected, FramePacer.SleepBefore(now, frameAt), 9);
 
+    [Theory]
+    [InlineData(Frame, true, false)]
+    [InlineData(1.4 * Frame, true, false)]
+    [InlineData(1.6 * Frame, true, true)]
+    [InlineData(30.0, true, true)]
+    [InlineData(30.0, false, false)]
+    [InlineData(double.PositiveInfinity, true, false)]
+    public void NeedsCatchUp_OnlyForInputAfterAnIdleStretch(double sincePrevious, bool input, bool expected) =>
+        Assert.Equal(expected, FramePacer.NeedsCatchUp(sincePrevious, input));
+
     [Fact]
     public void ToClockTime_MapsEngineTimeThroughTheLastFrame() =>
         Assert.Equal(101.5, FramePacer.ToClockTime(engineUnscaledTime: 4.0, engineUnscaledTimeAtLastFrame: 2.5, lastFrameAt: 100.0), 9);
