@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Corvane.Audio;
 using Corvane.Core;
 using Corvane.Platform;
+using Raylib_cs;
 using Spider.Desktop.Audio;
 using Spider.Desktop.Bench;
 using Spider.Desktop.Demo;
@@ -108,8 +109,21 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             }
         }
 
-        using var host = new DesktopHost(options, script);
-        return host.Loop();
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options, script);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (host)
+        {
+            return host.Loop();
+        }
     }
 
     public void Dispose()
@@ -129,12 +143,18 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private int Loop()
     {
         var lastFrameAt = double.NegativeInfinity;
+        var lastInputAt = double.NegativeInfinity;
         var wake = true;
         var exitCode = 0;
         while (true)
         {
-            wake |= ReadEvents();
-            if (_quitRequested || Raylib_cs.Raylib.WindowShouldClose())
+            if (ReadEvents())
+            {
+                wake = true;
+                lastInputAt = _clock.Read();
+            }
+
+            if (_quitRequested || Raylib.WindowShouldClose())
             {
                 break;
             }
@@ -157,8 +177,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 continue;
             }
 
-            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt)));
-            Raylib_cs.Raylib.PollInputEvents();
+            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt, _sound.IsLooping ? now : lastInputAt)));
+            Raylib.PollInputEvents();
         }
 
         Quit();
