@@ -45,13 +45,16 @@ echo "== resident memory after start-up and idle CPU over ${idle_seconds} s"
 pid=$!
 sleep 3
 rss_kb=$(awk '/^VmRSS/ {print $2}' "/proc/$pid/status")
+anon_kb=$(awk '/^RssAnon/ {print $2}' "/proc/$pid/status")
+file_kb=$(awk '/^RssFile/ {print $2}' "/proc/$pid/status")
 ticks_per_second=$(getconf CLK_TCK)
 cpu_before=$(awk '{print $14 + $15}' "/proc/$pid/stat")
 sleep "$idle_seconds"
 cpu_after=$(awk '{print $14 + $15}' "/proc/$pid/stat")
 kill -TERM "$pid"
 wait "$pid" || true
-echo "resident memory: $((rss_kb / 1024)) MB"
+echo "resident memory: $((rss_kb / 1024)) MB ($((anon_kb / 1024)) MB private, $((file_kb / 1024)) MB mapped from files such as the GL driver)"
+awk '$1 == "frames" {print "frames over the whole run (start-up included): " $2 " run, " $4 " drawn (the others changed nothing on screen)"}' "$work/idle.txt"
 awk -v t=$((cpu_after - cpu_before)) -v hz="$ticks_per_second" -v s="$idle_seconds" \
     'BEGIN { printf "idle CPU: %.2f %% of one core (%.2f s of CPU in %d s)\n", 100 * t / hz / s, t / hz, s }'
 

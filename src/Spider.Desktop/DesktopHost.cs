@@ -204,6 +204,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 
     private void Quit()
     {
+        _trace.Write($"frames {_frames} drawn {_framesDrawn}");
         _trace.Write("quit");
         try
         {
