@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Corvane.Audio;
 using Corvane.Core;
 using Corvane.Platform;
+using Corvane.Storage;
 using Raylib_cs;
 using Spider.Desktop.Audio;
 using Spider.Desktop.Bench;
@@ -30,6 +31,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
+    private readonly PreferenceStore _preferences;
     private readonly PointerBridge _pointer = new();
     private readonly HeldInput _heldInput = new();
     private readonly LifecycleWatcher _lifecycle;
@@ -51,6 +53,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _lifecycle = new LifecycleWatcher(_trace);
 
         _engine = new Engine(_clock, _textures);
+        _preferences = PreferenceStore.Open(Path.Combine(_dataDirectory, DataDirectory.PreferencesFile));
+        MyStateManager.Use(_preferences);
         SoundService.Get().Device = _sound;
         DeviceLanguage.Get().Current = DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
         WallClock.Get().Set(DateTimeOffset.Now);
@@ -134,6 +138,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
 
         _engine.Dispose();
+        _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
         _window.Dispose();

@@ -33,6 +33,7 @@ public sealed class WindowTests
             || l.StartsWith("layout landscape", StringComparison.Ordinal) || l == "quit");
         Assert.Equal(["click OpenPopup", "popup opened", "popup closed", "layout landscape OpenPopup 627 306", "quit"], events);
         Assert.True(File.Exists(Path.Combine(host.DataDirectory, "window.json")), "closing remembers the window placement");
+        Assert.True(File.Exists(Path.Combine(host.DataDirectory, "preferences.db")), "the preference store lives in the data folder");
     }
 
     [XvfbFact]
