@@ -15,6 +15,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private const float StopSpeed = 1f;
 
     private Vector2 _velocity;
+    private Vector2 _dragStartPointer;
+    private Vector2 _dragStartContent;
 
 #pragma warning disable IDE1006 // the name every screen uses
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
@@ -74,19 +76,27 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        IsDragging = true;
         _velocity = Vector2.Zero;
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (!IsDragging || UIPointer.ToLocal(ViewNode, eventData.Position) is not { } now
-            || UIPointer.ToLocal(ViewNode, eventData.Position - eventData.Delta) is not { } before)
+        if (Content is null || UIPointer.ToLocal(ViewNode, eventData.Position) is not { } pointer)
         {
             return;
         }
 
-        var moved = MoveContent(now - before);
+        IsDragging = true;
+        _dragStartPointer = pointer;
+        _dragStartContent = Bounds().ContentMin;
+    }
+
+    /// <summary>The content follows the pointer from where both were when the drag began.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!IsDragging || Content is null || UIPointer.ToLocal(ViewNode, eventData.Position) is not { } pointer)
+        {
+            return;
+        }
+
+        var wanted = _dragStartContent + (pointer - _dragStartPointer);
+        var moved = MoveContent(wanted - Bounds().ContentMin);
         var dt = Engine?.Time.UnscaledDeltaTime ?? 0f;
         if (dt > 0f)
         {

@@ -8,7 +8,7 @@ namespace Corvane.UI;
 /// from left (<see cref="MinValue"/>) to right (<see cref="MaxValue"/>). The fill grows with the value and
 /// the handle follows it.
 /// </summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler
+public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler
 {
     private float _minValue;
     private float _maxValue = 1f;
@@ -68,6 +68,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
     public void OnPointerDown(PointerEventData eventData) => SetFromPointer(eventData.Position);
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+    public void OnBeginDrag(PointerEventData eventData) => SetFromPointer(eventData.Position);
 
     public void OnDrag(PointerEventData eventData) => SetFromPointer(eventData.Position);
 
