@@ -1,5 +1,4 @@
 using Corvane.Core;
-using Corvane.Helpers;
 using Corvane.Tweens;
 
 namespace Corvane.UI.UIs;
@@ -10,7 +9,7 @@ namespace Corvane.UI.UIs;
 /// time one interval after the press. Releasing, leaving the element or disabling it stops the repetition;
 /// a press that repeated does not raise a further click when released.
 /// </summary>
-public sealed class UIRepeatButton : DelayBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+public sealed class UIRepeatButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
 {
     private float _interval = 0.1f;
     private DelayHandle _repeat = DelayHandle.Dropped;
@@ -64,12 +63,17 @@ public sealed class UIRepeatButton : DelayBehaviour, IPointerDownHandler, IPoint
         base.OnCloned(map);
     }
 
-    private void ScheduleRepeat() => _repeat = DelayDo(_interval, () =>
+    private void ScheduleRepeat()
     {
-        _repeated = true;
-        Raise();
-        ScheduleRepeat();
-    });
+        if (Engine is { } engine)
+        {
+            _repeat = engine.Scheduler.Every(_interval, () =>
+            {
+                _repeated = true;
+                Raise();
+            });
+        }
+    }
 
     private void StopRepeating() => _repeat.Cancel();
 
