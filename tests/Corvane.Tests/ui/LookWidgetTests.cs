@@ -49,18 +49,19 @@ public sealed class LookWidgetTests : IDisposable
         var first = new List<bool>();
         var second = new List<bool>();
 
-        toggle.SetState(true, first.Add);
-        toggle.SetState(true, second.Add);
-        _rig.Tap(UiRig.Window(0f, 0f));
-
+        toggle.SetState(false, first.Add);
+        toggle.SetState(false, second.Add);
         Assert.True(toggle.GetState());
-        Assert.False(complex.IsDefault);
         Assert.Empty(first);
-        Assert.Equal([false], second);
 
         _rig.Tap(UiRig.Window(0f, 0f));
         Assert.False(toggle.GetState());
-        Assert.Equal([false, true], second);
+        Assert.True(complex.IsDefault);
+
+        _rig.Tap(UiRig.Window(0f, 0f));
+        Assert.True(toggle.GetState());
+        Assert.Empty(first);
+        Assert.Equal([true, false], second);
     }
 
     [Fact]

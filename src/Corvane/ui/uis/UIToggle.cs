@@ -19,10 +19,10 @@ public sealed class UIToggle : Behaviour
             return;
         }
 
+        complex.SetState(state);
         complex.onChanged.RemoveListener(_subscribed);
         _subscribed = action;
         complex.onChanged.AddListener(action);
-        complex.SetState(state);
     }
 
     /// <summary>True while the highlighted look is shown.</summary>
