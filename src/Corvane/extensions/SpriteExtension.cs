@@ -29,8 +29,9 @@ public static partial class SpriteExtension
             var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             return new Picture(image.Width, image.Height, image.Data);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        catch (Exception e)
         {
+            // The bytes are the player's own file: whatever the decoder trips over, the answer is "not a picture".
             Trace.TraceWarning($"Not a PNG or JPEG picture ({bytes.Length} bytes): {e.Message}");
             return null;
         }

@@ -131,6 +131,15 @@ public sealed class SpriteExtensionTests : IDisposable
     [Fact]
     public void BadInput_GivesNoneAndNeverThrows()
     {
+        using var png = new MemoryStream();
+        new ImageWriter().WritePng(Coordinates(20, 20).Rgba, 20, 20, ColorComponents.RedGreenBlueAlpha, png);
+        var bytes = png.ToArray();
+        var damaged = bytes.ToArray();
+        Array.Fill(damaged, (byte)0xEE, 40, damaged.Length - 60);
+
+        Assert.Null(SpriteExtension.ToTexture(bytes[..30]));
+        Assert.Null(SpriteExtension.ToTexture(bytes[..(bytes.Length / 2)]));
+        Assert.Null(SpriteExtension.ToTexture(damaged));
         Assert.Null(SpriteExtension.ToTexture([1, 2, 3, 4]));
         Assert.Null(SpriteExtension.ToTexture(null));
         Assert.Null(SpriteExtension.ToSprite((Picture?)null));
