@@ -146,11 +146,12 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             return Vector2.Zero;
         }
 
-        delta = new Vector2(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
+        // Content no larger than the viewport along an axis has nothing to scroll there and stays put.
         var (contentMin, range) = Bounds();
+        delta = new Vector2(Horizontal && range.X > 0f ? delta.X : 0f, Vertical && range.Y > 0f ? delta.Y : 0f);
         var view = ViewNode.LocalRect;
         var target = Vector2.Clamp(contentMin + delta, view.Min - range, view.Min);
-        var moved = target - contentMin;
+        var moved = new Vector2(delta.X == 0f ? 0f : target.X - contentMin.X, delta.Y == 0f ? 0f : target.Y - contentMin.Y);
         if (moved != Vector2.Zero)
         {
             Shift(moved);

@@ -83,6 +83,19 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void ContentSmallerThanTheViewport_StaysWhereItIs()
+    {
+        _scroll.Vertical = true;
+        _content.AnchoredPosition = new Vector2(0f, 50f);
+        _content.SizeDelta = new Vector2(1200f, 100f);
+
+        _rig.Drag(UiRig.Window(0f, 0f), UiRig.Window(-100f, -100f));
+
+        Assert.Equal(50f, _content.AnchoredPosition.Y);
+        Assert.True(_content.AnchoredPosition.X < -50f);
+    }
+
+    [Fact]
     public void WithoutInertia_TheContentStopsOnRelease()
     {
         _scroll.Inertia = false;
