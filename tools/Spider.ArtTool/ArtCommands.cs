@@ -41,12 +41,7 @@ public static class ArtCommands
     private static void Generate(ToolOptions options)
     {
         var sink = new AssetSink(options.Assets);
-        foreach (var style in FrontStyles.All)
-        {
-            FrontWriter.Write(style, sink);
-            Console.WriteLine($"front {style.Name} ({style.Title})");
-        }
-
+        ContentWriter.WritePictures(sink);
         RequiredNames.Check(sink);
         Console.WriteLine($"wrote {sink.Written.Count} files under {sink.Root}");
     }
@@ -56,10 +51,24 @@ public static class ArtCommands
         Directory.CreateDirectory(options.Sheets);
         using var pictures = new PictureCache(options.Assets);
         var composer = new CardComposer(pictures);
+        Save(FrontOverviewSheet.Draw(FrontStyles.All, composer), options, "fronts_overview.png");
+        Save(ThemeSheets.Backs(composer), options, "backs.png");
+        Save(ThemeSheets.Backgrounds(composer, pictures), options, "backgrounds.png");
+        Save(ThemeSheets.Board(composer, pictures), options, "board.png");
         foreach (var style in FrontStyles.All)
         {
             using var page = FrontSheet.Draw(style, composer);
             var path = Path.Combine(options.Sheets, $"front_{style.Number:00}.png");
+            page.SavePng(path);
+            Console.WriteLine(path);
+        }
+    }
+
+    private static void Save(Drawing.Picture page, ToolOptions options, string name)
+    {
+        using (page)
+        {
+            var path = Path.Combine(options.Sheets, name);
             page.SavePng(path);
             Console.WriteLine(path);
         }

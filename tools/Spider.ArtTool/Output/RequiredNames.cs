@@ -1,3 +1,5 @@
+using Spider.ArtTool.Backgrounds;
+using Spider.ArtTool.Backs;
 using Spider.ArtTool.Fronts;
 
 namespace Spider.ArtTool.Output;
@@ -13,7 +15,29 @@ public static class RequiredNames
             {
                 yield return name;
             }
+
+            yield return AssetNames.FrontPreview(style.Number);
         }
+
+        for (var n = 1; n <= BackPainter.Count; n++)
+        {
+            yield return AssetNames.Back(n);
+        }
+
+        for (var n = 1; n <= BackgroundPainter.Count; n++)
+        {
+            yield return AssetNames.Background(n, vertical: true);
+            yield return AssetNames.Background(n, vertical: false);
+            yield return AssetNames.BackgroundThumbnail(n);
+        }
+
+        yield return AssetNames.ShowBackTemplate;
+        yield return AssetNames.Shadow;
+        yield return AssetNames.EmptyColumn;
+        yield return AssetNames.HintLight;
+        yield return AssetNames.SpiderWatermark;
+        yield return AssetNames.CrownWatermark;
+        yield return AssetNames.ThemeCatalogue;
     }
 
     public static void Check(AssetSink sink)
