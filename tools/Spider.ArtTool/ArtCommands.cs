@@ -42,6 +42,7 @@ public static class ArtCommands
     {
         var sink = new AssetSink(options.Assets);
         ContentWriter.WritePictures(sink);
+        ContentWriter.WriteSounds(sink);
         RequiredNames.Check(sink);
         Console.WriteLine($"wrote {sink.Written.Count} files under {sink.Root}");
     }

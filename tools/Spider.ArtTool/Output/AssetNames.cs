@@ -21,7 +21,7 @@ public static class AssetNames
     public const string HintLight = "gameui/hint_light.png";
     public const string SpiderWatermark = "gameui/image_bg_spider.png";
     public const string CrownWatermark = "gameui/image_bg_hg.png";
-    public const string ThemeCatalogue = "ThemeConfig.asset";
+    public const string ThemeCatalogue = "config/ThemeConfig.asset";
 
-    public static string Sound(string file) => $"sounds/{file}";
+    public static string Sound(string file) => $"gameui/sounds/{file}";
 }

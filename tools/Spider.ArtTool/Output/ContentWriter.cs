@@ -3,6 +3,7 @@ using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Fronts;
 using Spider.ArtTool.Sheets;
+using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
 
 namespace Spider.ArtTool.Output;
@@ -40,6 +41,16 @@ public static class ContentWriter
         WritePreviews(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
+    }
+
+    public static void WriteSounds(AssetSink sink)
+    {
+        foreach (var (file, make) in SoundBank.All)
+        {
+            sink.SaveBytes(Mp3Encoder.Encode(make().Normalise()), AssetNames.Sound(file));
+        }
+
+        Console.WriteLine($"{SoundBank.All.Count} sounds");
     }
 
     private static void WritePreviews(AssetSink sink)

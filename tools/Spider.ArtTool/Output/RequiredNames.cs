@@ -38,6 +38,10 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
+        foreach (var (file, _) in Sounds.SoundBank.All)
+        {
+            yield return AssetNames.Sound(file);
+        }
     }
 
     public static void Check(AssetSink sink)
