@@ -43,6 +43,7 @@ public static class ArtCommands
         var sink = new AssetSink(options.Assets);
         ContentWriter.WritePictures(sink);
         ContentWriter.WriteSounds(sink);
+        Licences.Write(sink);
         RequiredNames.Check(sink);
         Console.WriteLine($"wrote {sink.Written.Count} files under {sink.Root}");
     }

@@ -38,6 +38,8 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
+        yield return Licences.Note;
+        yield return Licences.DejaVu;
         foreach (var (file, _) in Sounds.SoundBank.All)
         {
             yield return AssetNames.Sound(file);
