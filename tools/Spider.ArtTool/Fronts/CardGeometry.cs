@@ -13,7 +13,7 @@ public static class CardGeometry
     public const int FrontHeight = 340;
     public const int SuitPixels = 200;
     public const int CourtWidth = 200;
-    public const int CourtHeight = 210;
+    public const int CourtHeight = 200;
 
     public static Vector2 VerticalCard { get; } = new(102f, 145f);
 
@@ -40,14 +40,14 @@ public static class CardGeometry
 
     public static Vector2 HorizontalBigSuitSize { get; } = new(104f, 110f);
 
-    /// <summary>Court pictures: below the index, over the card's lower body.</summary>
-    public static Vector3 VerticalManPosition { get; } = new(0f, -21f, 0f);
+    /// <summary>Court pictures: over the card's lower body, starting just below the strip a covering card leaves.</summary>
+    public static Vector3 VerticalManPosition { get; } = new(0f, -26f, 0f);
 
-    public static Vector2 VerticalManSize { get; } = new(84f, 88f);
+    public static Vector2 VerticalManSize { get; } = new(84f, 84f);
 
-    public static Vector3 HorizontalManPosition { get; } = new(0f, -30f, 0f);
+    public static Vector3 HorizontalManPosition { get; } = new(0f, -38f, 0f);
 
-    public static Vector2 HorizontalManSize { get; } = new(120f, 126f);
+    public static Vector2 HorizontalManSize { get; } = new(120f, 120f);
 
     public static SKRoundRect CardShape(SKRect bounds, float inset = 0f)
     {
