@@ -57,6 +57,7 @@ public static class ArtCommands
         Save(ThemeSheets.Backs(composer), options, "backs.png");
         Save(ThemeSheets.Backgrounds(composer, pictures), options, "backgrounds.png");
         Save(ThemeSheets.Board(composer, pictures), options, "board.png");
+        Save(SoundSheet.Draw(), options, "sounds.png");
         foreach (var style in FrontStyles.All)
         {
             using var page = FrontSheet.Draw(style, composer);

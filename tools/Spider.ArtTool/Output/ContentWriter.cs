@@ -45,9 +45,9 @@ public static class ContentWriter
 
     public static void WriteSounds(AssetSink sink)
     {
-        foreach (var (file, make) in SoundBank.All)
+        foreach (var (file, peak, make) in SoundBank.All)
         {
-            sink.SaveBytes(Mp3Encoder.Encode(make().Normalise()), AssetNames.Sound(file));
+            sink.SaveBytes(Mp3Encoder.Encode(make().Normalise(peak)), AssetNames.Sound(file));
         }
 
         Console.WriteLine($"{SoundBank.All.Count} sounds");

@@ -40,7 +40,7 @@ public static class RequiredNames
         yield return AssetNames.ThemeCatalogue;
         yield return Licences.Note;
         yield return Licences.DejaVu;
-        foreach (var (file, _) in Sounds.SoundBank.All)
+        foreach (var (file, _, _) in Sounds.SoundBank.All)
         {
             yield return AssetNames.Sound(file);
         }

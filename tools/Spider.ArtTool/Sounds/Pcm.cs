@@ -75,7 +75,7 @@ public sealed class Pcm(double seconds)
     }
 
     /// <summary>Scales the whole sound so its loudest sample reaches <paramref name="peak"/>.</summary>
-    public Pcm Normalise(double peak = 0.85)
+    public Pcm Normalise(double peak)
     {
         var max = Samples.Max(Math.Abs);
         if (max > 0)

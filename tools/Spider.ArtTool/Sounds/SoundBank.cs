@@ -7,23 +7,24 @@ public static class SoundBank
     private static readonly (double, double)[] Brass = [(1, 1), (2, 0.5), (3, 0.3), (4, 0.15), (5, 0.08)];
     private static readonly (double, double)[] Soft = [(1, 1), (2, 0.2)];
 
-    public static IReadOnlyList<(string File, Func<Pcm> Make)> All { get; } =
+    /// <summary>Each sound's file name, its peak level (quiet taps, full fanfares) and its recipe.</summary>
+    public static IReadOnlyList<(string File, double Peak, Func<Pcm> Make)> All { get; } =
     [
-        ("Button.mp3", () => new Pcm(0.12).Tone(0, 880, 0.1, 0.6, 0.025, Soft).Noise(0, 0.015, 0.25, 2000, 8000, 0.2)),
-        ("Crown.mp3", () => Arpeggio(new Pcm(1.3), 0, [1046.5, 1318.5, 1568, 2093], 0.09, 0.5, Bell, 0.9)),
-        ("PokerMove.mp3", () => new Pcm(0.2).Noise(0, 0.16, 0.9, 1500, 6000, 0.35).Tone(0.13, 180, 0.06, 0.25, 0.02)),
-        ("Revoke.mp3", () => new Pcm(0.3).Noise(0, 0.22, 0.7, 800, 4000, 0.8).Glide(0.05, 700, 420, 0.2, 0.35, 0.12)),
-        ("SendPoker.mp3", () => Snap(new Pcm(0.12), 0, 1.0)),
-        ("Shake.mp3", () => Buzz(new Pcm(0.32))),
-        ("Victory.mp3", () => Fanfare(new Pcm(2.0))),
-        ("DealPokers.mp3", () => Snaps(new Pcm(0.75), 10, 0.06)),
-        ("Minideal.mp3", () => Snaps(new Pcm(0.3), 4, 0.055)),
-        ("Star.mp3", () => Twinkle(new Pcm(0.7))),
-        ("Fold.mp3", () => new Pcm(0.75).Noise(0, 0.3, 0.6, 600, 5000, 0.5).Tone(0.18, 659.3, 0.5, 0.45, 0.2, Bell).Tone(0.3, 987.8, 0.45, 0.45, 0.2, Bell)),
-        ("Firework.mp3", () => Firework(new Pcm(1.6))),
-        ("OpenCard.mp3", () => new Pcm(0.16).Noise(0, 0.05, 0.8, 2500, 9000, 0.2).Noise(0.05, 0.06, 0.6, 1500, 6000, 0.2).Glide(0.02, 500, 900, 0.08, 0.25, 0.04)),
-        ("AddCard.mp3", () => new Pcm(0.45).Glide(0, 300, 900, 0.07, 0.5, 0.04).Tone(0.06, 1318.5, 0.35, 0.5, 0.12, Bell)),
-        ("RewardPoker.mp3", () => Twinkle(Arpeggio(new Pcm(1.4), 0, [523.3, 659.3, 784, 1046.5, 1318.5], 0.08, 0.7, Bell, 0.7))),
+        ("Button.mp3", 0.5, () => new Pcm(0.12).Tone(0, 880, 0.1, 0.6, 0.025, Soft).Noise(0, 0.015, 0.25, 2000, 8000, 0.2)),
+        ("Crown.mp3", 0.8, () => Arpeggio(new Pcm(1.3), 0, [1046.5, 1318.5, 1568, 2093], 0.09, 0.5, Bell, 0.9)),
+        ("PokerMove.mp3", 0.6, () => new Pcm(0.2).Noise(0, 0.16, 0.9, 1500, 6000, 0.35).Tone(0.13, 180, 0.06, 0.25, 0.02)),
+        ("Revoke.mp3", 0.6, () => new Pcm(0.3).Noise(0, 0.22, 0.7, 800, 4000, 0.8).Glide(0.05, 700, 420, 0.2, 0.35, 0.12)),
+        ("SendPoker.mp3", 0.6, () => Snap(new Pcm(0.12), 0, 1.0)),
+        ("Shake.mp3", 0.7, () => Buzz(new Pcm(0.32))),
+        ("Victory.mp3", 0.85, () => Fanfare(new Pcm(2.0))),
+        ("DealPokers.mp3", 0.65, () => Snaps(new Pcm(0.75), 10, 0.06)),
+        ("Minideal.mp3", 0.6, () => Snaps(new Pcm(0.3), 4, 0.055)),
+        ("Star.mp3", 0.7, () => Twinkle(new Pcm(0.7))),
+        ("Fold.mp3", 0.75, () => new Pcm(0.75).Noise(0, 0.3, 0.6, 600, 5000, 0.5).Tone(0.18, 659.3, 0.5, 0.45, 0.2, Bell).Tone(0.3, 987.8, 0.45, 0.45, 0.2, Bell)),
+        ("Firework.mp3", 0.85, () => Firework(new Pcm(1.6))),
+        ("OpenCard.mp3", 0.6, () => new Pcm(0.16).Noise(0, 0.05, 0.8, 2500, 9000, 0.2).Noise(0.05, 0.06, 0.6, 1500, 6000, 0.2).Glide(0.02, 500, 900, 0.08, 0.25, 0.04)),
+        ("AddCard.mp3", 0.7, () => new Pcm(0.45).Glide(0, 300, 900, 0.07, 0.5, 0.04).Tone(0.06, 1318.5, 0.35, 0.5, 0.12, Bell)),
+        ("RewardPoker.mp3", 0.8, () => Twinkle(Arpeggio(new Pcm(1.4), 0, [523.3, 659.3, 784, 1046.5, 1318.5], 0.08, 0.7, Bell, 0.7))),
     ];
 
     private static Pcm Arpeggio(Pcm pcm, double start, double[] notes, double step, double ring, (double, double)[] timbre, double volume)
