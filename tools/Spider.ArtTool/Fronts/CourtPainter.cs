@@ -64,8 +64,8 @@ public sealed class CourtPainter
 
             _canvas.ClipPath(upper, antialias: true);
             // A half-figure is drawn a little wider than tall so head and shoulders both fit above the divider.
-            var side = h * 0.6f;
-            _box = new SKRect((w / 2f) - (side * 0.68f), 2f, (w / 2f) + (side * 0.68f), 2f + side);
+            var side = h * 0.5f;
+            _box = new SKRect((w / 2f) - (side * 0.75f), 0f, (w / 2f) + (side * 0.75f), side);
             Figure(suit, rank);
             _canvas.Restore();
         }
@@ -88,10 +88,11 @@ public sealed class CourtPainter
         var robe = suit.IsRed() ? _look.RobeRed : _look.RobeBlack;
         if (rank == 12)
         {
-            Shape(Ellipse(0.5f, 0.47f, 0.21f, 0.25f), _look.Hair);
+            Shape(Ellipse(0.5f, 0.46f, 0.2f, 0.22f), _look.Hair);
         }
 
         Shape(Robe(), robe);
+        RobePattern(rank);
         Shape(Polygon((0.45f, 0.66f), (0.55f, 0.66f), (0.61f, 1.05f), (0.39f, 1.05f)), _look.Trim);
         Shape(Rect(0.45f, 0.52f, 0.55f, 0.67f), _look.Skin);
         Shape(Ellipse(0.5f, 0.665f, 0.12f, 0.035f), _look.Trim);
@@ -113,11 +114,59 @@ public sealed class CourtPainter
         Face(rank);
     }
 
+    /// <summary>Cloth on the robe: ermine spots for the King, dots for the Queen, stripes for the Jack.</summary>
+    private void RobePattern(int rank)
+    {
+        if (_look.Manner == CourtManner.Line)
+        {
+            return;
+        }
+
+        using var robe = Robe();
+        _canvas.Save();
+        _canvas.ClipPath(robe, antialias: true);
+        var step = _box.Width * 0.09f;
+        using var ink = Paints.Fill(_look.Trim.WithAlpha(150));
+        using var stripe = Paints.Stroke(_look.Trim.WithAlpha(130), step * 0.28f);
+        var bounds = robe.Bounds;
+        for (var y = bounds.Top + (step / 2f); y < bounds.Bottom; y += step)
+        {
+            var row = (int)((y - bounds.Top) / step);
+            for (var x = bounds.Left + ((row % 2) * step / 2f); x < bounds.Right; x += step)
+            {
+                switch (rank)
+                {
+                    case 13:
+                        _canvas.DrawRect(x - (step * 0.06f), y - (step * 0.16f), step * 0.12f, step * 0.32f, ink);
+                        break;
+                    case 12:
+                        _canvas.DrawCircle(x, y, step * 0.13f, ink);
+                        break;
+                    default:
+                        break;
+                }
+            }
+        }
+
+        if (rank == 11)
+        {
+            for (var x = bounds.Left; x < bounds.Right; x += step)
+            {
+                _canvas.DrawLine(x, bounds.Top, x, bounds.Bottom, stripe);
+            }
+        }
+
+        _canvas.Restore();
+        using var hem = Robe();
+        using var edge = Paints.Stroke(_look.Ink, 1.6f);
+        _canvas.DrawPath(hem, edge);
+    }
+
     private void King()
     {
         Shape(Beard(), _look.Hair);
-        Line(0.43f, 0.465f, 0.5f, 0.45f, 2.2f, Darker(_look.Hair));
-        Line(0.5f, 0.45f, 0.57f, 0.465f, 2.2f, Darker(_look.Hair));
+        Line(0.42f, 0.445f, 0.5f, 0.462f, 2.4f, Darker(_look.Hair));
+        Line(0.5f, 0.462f, 0.58f, 0.445f, 2.4f, Darker(_look.Hair));
         Shape(Polygon((0.33f, 0.30f), (0.33f, 0.13f), (0.40f, 0.21f), (0.45f, 0.08f), (0.5f, 0.19f), (0.55f, 0.08f), (0.60f, 0.21f), (0.67f, 0.13f), (0.67f, 0.30f)), _look.Trim);
         Jewel(0.45f, 0.08f);
         Jewel(0.55f, 0.08f);
