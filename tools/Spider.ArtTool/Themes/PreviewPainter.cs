@@ -13,19 +13,19 @@ public static class PreviewPainter
 
     public static Picture FrontPreview(FrontStyle style, CardComposer composer)
     {
-        var picture = new Picture(260, 300);
+        var picture = new Picture(280, 280);
         var canvas = picture.Canvas;
-        (Suit Suit, int Rank, float Angle)[] fan = [(Suit.Spade, 1, -16f), (Suit.Heart, style.HasCourts ? 13 : 10, 0f), (Suit.Diamond, 7, 16f)];
+        (Suit Suit, int Rank, float Angle)[] fan = [(Suit.Spade, 1, -15f), (Suit.Heart, style.HasCourts ? 13 : 10, 0f), (Suit.Diamond, 7, 15f)];
         foreach (var (suit, rank, angle) in fan)
         {
             canvas.Save();
-            canvas.RotateDegrees(angle, 130f, 300f);
+            canvas.RotateDegrees(angle, 140f, 330f);
             using (var shadow = Paints.Blurred(SKColors.Black.WithAlpha(70), 4f))
             {
-                canvas.DrawRoundRect(new SKRect(72, 42, 72 + 122, 42 + 174), 9f, 9f, shadow);
+                canvas.DrawRoundRect(new SKRect(90, 38, 90 + 107, 38 + 152), 8f, 8f, shadow);
             }
 
-            composer.DrawFace(canvas, style, suit, rank, vertical: true, new SKPoint(69f, 36f), 1.2f);
+            composer.DrawFace(canvas, style, suit, rank, vertical: true, new SKPoint(87f, 34f), 1.05f);
             canvas.Restore();
         }
 
