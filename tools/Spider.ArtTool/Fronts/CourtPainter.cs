@@ -85,7 +85,7 @@ public sealed class CourtPainter
 
     private void Figure(Suit suit, int rank)
     {
-        var robe = suit.IsRed() ? _look.RobeRed : _look.RobeBlack;
+        var robe = _look.RobeInSuitColour ? _suits.ColourOf(suit) : suit.IsRed() ? _look.RobeRed : _look.RobeBlack;
         if (rank == 12)
         {
             Shape(Ellipse(0.5f, 0.46f, 0.2f, 0.22f), _look.Hair);
@@ -320,7 +320,7 @@ public sealed class CourtPainter
         {
             var lineOnly = _look.Manner == CourtManner.Line;
             using var fill = Paints.Fill(lineOnly ? _look.Panel : colour);
-            using var edge = Paints.Stroke(lineOnly ? colour : _look.Ink, lineOnly ? 2.6f : 1.6f);
+            using var edge = Paints.Stroke(lineOnly ? colour : _look.Ink, lineOnly ? 3.4f : 1.6f);
             _canvas.DrawPath(path, fill);
             _canvas.DrawPath(path, edge);
         }

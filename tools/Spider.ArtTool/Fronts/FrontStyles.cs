@@ -33,10 +33,11 @@ public static class FrontStyles
             IndexPlacement.Large),
         new(3, "Four colour",
             new FaceLook(White, Hex("#F4F6F8"), Hex("#8C96A0"), 2.5f, FaceOrnament.InnerFrame, Hex("#E1E6EB")),
-            new RankLook(Fonts.SansBold, Hex("#C2185B"), Hex("#111111")),
+            // Rank pictures come in two inks only, so the index stays neutral and the suit signs carry the four colours.
+            new RankLook(Fonts.SansBold, Hex("#2A2A2E"), Hex("#111111")),
             new SuitLook(Hex("#111111"), Hex("#D81B3C"), Hex("#1E8E3E"), Hex("#1565C0"), SuitManner.Solid),
             new CourtLook(CourtManner.Bust, Hex("#EEF3F7"), Hex("#8C96A0"), Hex("#F3C9A6"), Hex("#5A3A22"),
-                Hex("#D81B3C"), Hex("#2E4A7A"), Hex("#F2B632"), Hex("#2A2A2A")),
+                Hex("#D81B3C"), Hex("#2E4A7A"), Hex("#F2B632"), Hex("#2A2A2A"), RobeInSuitColour: true),
             IndexPlacement.Large),
         new(4, "Midnight",
             new FaceLook(Hex("#2A3140"), Hex("#1C212C"), Hex("#4E5A70"), 3f, FaceOrnament.InnerFrame, Hex("#3A4456"), 0.55f),
