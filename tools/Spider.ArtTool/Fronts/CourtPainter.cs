@@ -164,7 +164,12 @@ public sealed class CourtPainter
 
     private void King()
     {
-        Shape(Beard(), _look.Hair);
+        // In outline a beard reads as a grin, so line drawings give the King only his moustache.
+        if (_look.Manner != CourtManner.Line)
+        {
+            Shape(Beard(), _look.Hair);
+        }
+
         Line(0.42f, 0.445f, 0.5f, 0.462f, 2.4f, Darker(_look.Hair));
         Line(0.5f, 0.462f, 0.58f, 0.445f, 2.4f, Darker(_look.Hair));
         Shape(Polygon((0.33f, 0.30f), (0.33f, 0.13f), (0.40f, 0.21f), (0.45f, 0.08f), (0.5f, 0.19f), (0.55f, 0.08f), (0.60f, 0.21f), (0.67f, 0.13f), (0.67f, 0.30f)), _look.Trim);
@@ -319,7 +324,8 @@ public sealed class CourtPainter
         using (path)
         {
             var lineOnly = _look.Manner == CourtManner.Line;
-            using var fill = Paints.Fill(lineOnly ? _look.Panel : colour);
+            // Line drawings fill each part with a faint tint of its colour, opaque so hidden lines stay hidden.
+            using var fill = Paints.Fill(lineOnly ? Mix(_look.Panel, colour, 0.22f) : colour);
             using var edge = Paints.Stroke(lineOnly ? colour : _look.Ink, lineOnly ? 3.4f : 1.6f);
             _canvas.DrawPath(path, fill);
             _canvas.DrawPath(path, edge);
@@ -337,6 +343,11 @@ public sealed class CourtPainter
         using var fill = Paints.Fill(colour);
         _canvas.DrawCircle(X(x), Y(y), r * _box.Width, fill);
     }
+
+    private static SKColor Mix(SKColor from, SKColor to, float share) => new(
+        (byte)(from.Red + ((to.Red - from.Red) * share)),
+        (byte)(from.Green + ((to.Green - from.Green) * share)),
+        (byte)(from.Blue + ((to.Blue - from.Blue) * share)));
 
     private static SKColor Darker(SKColor c, float amount = 0.35f) => IndexPainter.Darken(c, amount);
 
