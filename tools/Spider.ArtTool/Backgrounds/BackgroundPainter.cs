@@ -77,7 +77,7 @@ public static class BackgroundPainter
     private static void Vignette(SKCanvas canvas, SKRect r, byte alpha)
     {
         var radius = MathF.Sqrt((r.Width * r.Width) + (r.Height * r.Height)) * 0.55f;
-        using var shade = Radial(new SKPoint(r.MidX, r.MidY), radius, SKColors.Transparent, SKColors.Black.WithAlpha(alpha));
+        using var shade = Radial(new SKPoint(r.MidX, r.MidY), radius, SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(alpha));
         canvas.DrawRect(r, shade);
     }
 
