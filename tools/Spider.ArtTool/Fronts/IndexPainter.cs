@@ -58,10 +58,10 @@ public static class IndexPainter
 
                 break;
             case SuitManner.Outline:
-                using (var tint = Paints.Fill(colour.WithAlpha(60)))
-                using (var line = Paints.Stroke(colour, unit * 0.07f))
+                using (var tint = Paints.Fill(colour.WithAlpha(110)))
+                using (var line = Paints.Stroke(colour, unit * 0.1f))
                 {
-                    using var inner = SuitShapes.In(suit, SKRect.Inflate(box, -unit * 0.035f, -unit * 0.035f));
+                    using var inner = SuitShapes.In(suit, SKRect.Inflate(box, -unit * 0.05f, -unit * 0.05f));
                     canvas.DrawPath(inner, tint);
                     canvas.DrawPath(inner, line);
                 }
