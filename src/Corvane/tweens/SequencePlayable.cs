@@ -23,7 +23,7 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
     public void Insert(float time, Playable child)
     {
         child.Parent = this;
-        Manager.OnNested();
+        Manager.OnNested(child);
         Add(new SequenceItem(time, child, null));
     }
 

@@ -187,11 +187,20 @@ public sealed class TweenManager
         }
     }
 
-    /// <summary>Counts a top-level playable out because a sequence now plays it; the list drops it lazily.</summary>
-    internal void OnNested()
+    /// <summary>Takes a top-level playable off the list because a sequence now plays it.</summary>
+    internal void OnNested(Playable playable)
     {
         ActiveCount--;
-        RequestCompaction();
+
+        // Usually the tween was created just before it is added, so it is last and leaves at no cost.
+        if (_deferral == 0 && _playing.Count > 0 && _playing[^1] == playable)
+        {
+            _playing.RemoveAt(_playing.Count - 1);
+        }
+        else
+        {
+            RequestCompaction();
+        }
     }
 
     internal void Release(Playable playable)
