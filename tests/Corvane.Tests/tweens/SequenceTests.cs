@@ -103,6 +103,22 @@ public sealed class SequenceTests
     }
 
     [Theory]
+    [InlineData(LoopType.Restart, 17.5f)]
+    [InlineData(LoopType.Yoyo, 2.5f)]
+    public void OneLongFrameAcrossManyCycles_LandsWhereShortFramesLand(LoopType type, float expected)
+    {
+        Manager.Sequence()
+            .Append(Axis(0, 10f, 1f))
+            .Append(Axis(0, 20f, 1f))
+            .SetLoops(-1, type);
+        Manager.Update(0.5f, 0.5f);
+
+        Manager.Update(103.75f - 0.5f, 103.75f - 0.5f);
+
+        Assert.Equal(expected, _value.X, 2);
+    }
+
+    [Theory]
     [InlineData(LoopType.Restart, new[] { "half", "half", "half" })]
     [InlineData(LoopType.Yoyo, new[] { "half", "half" })]
     public void Callbacks_FireEachForwardPass(LoopType type, string[] expected)
