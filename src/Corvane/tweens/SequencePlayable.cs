@@ -122,8 +122,11 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
         }
 
         // Cycles wholly inside one frame are not played; the last one before the target still is,
-        // so its end state and callbacks lead into the target cycle.
-        var firstCycle = Math.Max(previousCycle + 1, cycle - 1);
+        // so its end state and callbacks lead into the target cycle. A first render starts on a
+        // forward cycle, since nothing has played yet.
+        var firstCycle = previousCycle >= 0
+            ? Math.Max(previousCycle + 1, cycle - 1)
+            : Math.Max(0, cycle - 1 - ((cycle - 1) % 2));
         if (firstCycle > previousCycle + 1 && previousCycle >= 0)
         {
             var skippedTo = IsBackwardCycle(firstCycle) ? _duration : 0f;
