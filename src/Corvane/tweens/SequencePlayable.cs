@@ -51,18 +51,13 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
         return false;
     }
 
-    public override void MarkKilled()
+    protected override void KillChildren()
     {
         // Kill callbacks may touch this sequence, so the list is walked by index.
         for (var i = 0; i < _items.Count; i++)
         {
-            if (_items[i].Child is { IsKilled: false } child)
-            {
-                child.MarkKilled();
-            }
+            _items[i].Child?.MarkKilled();
         }
-
-        base.MarkKilled();
     }
 
     /// <summary>Hands every nested playable back to the pool.</summary>

@@ -19,13 +19,13 @@ public static class TweenHandleExtensions
         return handle;
     }
 
-    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end.</summary>
+    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end, 0 plays once.</summary>
     public static T SetLoops<T>(this T handle, int loops, LoopType loopType = LoopType.Restart)
         where T : struct, ITweenHandle
     {
         if (handle.Resolve() is { } playable)
         {
-            playable.Loops = loops < 0 ? -1 : loops;
+            playable.Loops = loops < 0 ? -1 : Math.Max(loops, 1);
             playable.LoopType = loopType;
         }
 

@@ -169,21 +169,25 @@ public sealed class TweenManager
             return;
         }
 
-        if (complete)
+        // The callbacks below may kill more; nothing goes back to the pool while they run.
+        using (Defer())
         {
-            playable.FinishNow();
-            if (playable.IsKilled)
+            if (complete)
             {
-                return;
+                playable.FinishNow();
+                if (playable.IsKilled)
+                {
+                    return;
+                }
             }
-        }
 
-        var isTopLevel = playable.Parent is null;
-        playable.MarkKilled();
-        if (isTopLevel)
-        {
-            ActiveCount--;
-            RequestCompaction();
+            var isTopLevel = playable.Parent is null;
+            playable.MarkKilled();
+            if (isTopLevel)
+            {
+                ActiveCount--;
+                RequestCompaction();
+            }
         }
     }
 
