@@ -8,6 +8,8 @@ namespace Corvane.Tests.Tweens;
 /// </summary>
 public sealed class TweenManagerStressTests
 {
+    private static readonly float[] FrameLengths = [0f, 0.01f, 0.05f, 0.05f, 0.05f, 0.5f, 3f];
+
     private readonly TweenManager _manager = new();
     private Random _random = new(0);
     private readonly List<ITweenHandle> _topLevel = [];
@@ -29,7 +31,8 @@ public sealed class TweenManagerStressTests
                 RandomOperation();
             }
 
-            _manager.Update(0.05f, 0.05f);
+            var delta = FrameLengths[_random.Next(FrameLengths.Length)];
+            _manager.Update(delta, delta);
             AssertConsistent();
         }
 
