@@ -127,8 +127,14 @@ internal abstract class Playable
         }
 
         IsFinishing = true;
-        Goto(FullDuration, fireEvents: true);
-        IsFinishing = false;
+        try
+        {
+            Goto(FullDuration, fireEvents: true);
+        }
+        finally
+        {
+            IsFinishing = false;
+        }
     }
 
     /// <summary>Keeps the playhead of an endless playable near its start so float precision does not drift.</summary>
