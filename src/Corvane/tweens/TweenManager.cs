@@ -41,7 +41,10 @@ public sealed class TweenManager
         }
     }
 
-    /// <summary>Advances every playing top-level tween; negative or non-finite times count as 0.</summary>
+    /// <summary>
+    /// Advances every playing top-level tween; negative or non-finite times count as 0. A call made from
+    /// inside a tween callback does nothing.
+    /// </summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
         if (_deferral > 0)
