@@ -32,7 +32,10 @@ public static class TweenHandleExtensions
         return handle;
     }
 
-    /// <summary>Chooses unscaled time (true), which keeps running while the game's time scale is 0.</summary>
+    /// <summary>
+    /// Chooses unscaled time (true), which keeps running while the game's time scale is 0. Inside a sequence
+    /// the sequence's choice applies.
+    /// </summary>
     public static T SetUpdate<T>(this T handle, bool isUnscaled)
         where T : struct, ITweenHandle
     {
