@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Corvane.Graphics;
+using Corvane.Tweens;
 
 namespace Corvane.Core;
 
@@ -44,6 +45,9 @@ public sealed class Engine : IDisposable
 
     public Scheduler Scheduler { get; }
 
+    /// <summary>The tweens of this engine, moved once per frame after the behaviour updates.</summary>
+    public TweenManager Tweens { get; } = new();
+
     public ITextureFactory Textures { get; }
 
     /// <summary>What the last frame drew.</summary>
@@ -57,7 +61,7 @@ public sealed class Engine : IDisposable
     /// Something still moves or waits on a per-frame condition, so the host should keep drawing frames.
     /// When false, nothing changes until input arrives or <see cref="Scheduler"/>'s next timed call.
     /// </summary>
-    public bool IsAnimating => _animators.Count > 0 || Scheduler.NeedsEveryFrame || Input.HasPendingInput || !_mainThreadQueue.IsEmpty;
+    public bool IsAnimating => _animators.Count > 0 || Tweens.HasActiveTweens || Scheduler.NeedsEveryFrame || Input.HasPendingInput || !_mainThreadQueue.IsEmpty;
 
     /// <summary>Creates a root node that lives for the whole run (until destroyed).</summary>
     public Node CreateRoot(string name)
@@ -122,6 +126,7 @@ public sealed class Engine : IDisposable
 
         Input.ProcessFrame();
         UpdateBehaviours();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Scheduler.RunDue();
         Scheduler.RunEndOfFrame();
         _renderer.Build(_roots, Screen);
