@@ -1,6 +1,7 @@
 using Corvane.Assets;
 using Corvane.Graphics;
 using Corvane.Helpers;
+using Corvane.ScenesManager;
 using static Corvane.Tests.Assets.AssetFixture;
 
 namespace Corvane.Tests.Assets;
@@ -70,6 +71,18 @@ public sealed class LoaderHelperTests : IDisposable
         Assert.Equal("play_verticalscene", template.Name);
         Assert.NotNull(template.Instantiate().GetComponent<Corvane.Core.Image>());
         Assert.Null(_assets.Loader.GetAsset<Sprite>("Play_VerticalScene.template"));
+    }
+
+    [Fact]
+    public void SceneManagers_OpenTemplatesThroughTheLoader()
+    {
+        _assets.Bundle("gameui.assetbundle", Text("assets/scenes/play_verticalscene.template", Template));
+        _assets.Load("gameui.assetbundle");
+        ITemplateSource source = new LoaderTemplateSource();
+
+        Assert.Equal("Play_VerticalScene", source.Instantiate("Play_VerticalScene")?.Name);
+        Assert.Equal("Play_VerticalScene", source.Instantiate("Scenes/Play_VerticalScene.template")?.Name);
+        Assert.Null(source.Instantiate("Play_DiagonalScene"));
     }
 
     [Fact]
