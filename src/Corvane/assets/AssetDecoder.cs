@@ -84,8 +84,9 @@ public static class AssetDecoder
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             picture = new Picture(image.Width, image.Height, image.Data);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // The decoder reports damaged files through exceptions of several kinds.
             Warnings.Report($"The picture '{name}' could not be decoded ({e.Message}).");
             return null;
         }

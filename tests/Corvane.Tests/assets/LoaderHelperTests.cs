@@ -102,6 +102,18 @@ public sealed class LoaderHelperTests : IDisposable
     }
 
     [Fact]
+    public void DamagedPicture_IsReportedAndGivesNone()
+    {
+        var truncated = TestPng.Solid(16, 16)[..40];
+        _assets.Bundle("gameui.assetbundle", Text("assets/ui/garbage.png", "not a picture"), ("assets/ui/truncated.png", truncated));
+        _assets.Load("gameui.assetbundle");
+
+        Assert.Null(_assets.Loader.GetAsset<Sprite>("garbage.png"));
+        Assert.Null(_assets.Loader.GetAsset<Sprite>("truncated.png"));
+        Assert.Equal(2, _assets.Messages.Count(m => m.Contains("could not be decoded", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void NameInNoBundleNorResource_GivesNone()
     {
         _assets.Bundle("config.assetbundle", Text("assets/config/regions/english.json", "{}"));
