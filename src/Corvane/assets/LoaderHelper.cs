@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Graphics;
+using Corvane.UI.UIs;
 
 namespace Corvane.Helpers;
 
@@ -22,6 +23,9 @@ public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
 
     /// <summary>The resources shipped with the host; the host sets them at start-up.</summary>
     public static BuiltInResources Resources { get; set; } = BuiltInResources.Empty;
+
+    /// <summary>Pictures named on screens (<see cref="UIImage"/>) are looked up here from the first use of the loader on.</summary>
+    protected override void Init() => UIImage.SpriteLookup = name => Get().GetAsset<Sprite>(name);
 
     /// <summary>The asset <paramref name="fileName"/> as T, or null when it is nowhere or is not a T.</summary>
     public T? GetAsset<T>(string fileName)
@@ -97,13 +101,13 @@ public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
 
     private static string WithoutResourcesFolder(string fileName)
     {
-        const string Folder = "Resources/";
-        if (fileName.StartsWith(Folder, StringComparison.Ordinal))
+        const string folder = "Resources/";
+        if (fileName.StartsWith(folder, StringComparison.Ordinal))
         {
-            return fileName[Folder.Length..];
+            return fileName[folder.Length..];
         }
 
-        var inside = fileName.IndexOf("/" + Folder, StringComparison.Ordinal);
-        return inside >= 0 ? fileName[(inside + Folder.Length + 1)..] : fileName;
+        var inside = fileName.IndexOf("/" + folder, StringComparison.Ordinal);
+        return inside >= 0 ? fileName[(inside + folder.Length + 1)..] : fileName;
     }
 }

@@ -138,13 +138,13 @@ public sealed class NodeTemplate
 
     private static MemberInfo? FindMember(Type type, string name)
     {
-        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
-        if (type.GetProperty(name, Public) is { SetMethod.IsPublic: true } property)
+        const BindingFlags publicInstance = BindingFlags.Public | BindingFlags.Instance;
+        if (type.GetProperty(name, publicInstance) is { SetMethod.IsPublic: true } property)
         {
             return property;
         }
 
-        return type.GetField(name, Public) is { IsInitOnly: false } field ? field : null;
+        return type.GetField(name, publicInstance) is { IsInitOnly: false } field ? field : null;
     }
 
     private static IEnumerable<JsonElement> Items(JsonElement json, string where) =>

@@ -16,7 +16,7 @@ public sealed class LocalizationImage : UILocalization
         if (UIImage is { } image)
         {
             image.ImagePath = LocalizationHelper.Get(path).GetString(key, "");
-            image.UpdateImage();
+            image.Refresh();
         }
     }
 

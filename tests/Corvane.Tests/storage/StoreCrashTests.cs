@@ -35,17 +35,17 @@ public sealed class StoreCrashTests : IDisposable
     [InlineData(5)]
     public void KilledDuringSaves_LeavesOneWholeSave(int millisecondsIntoTheSave)
     {
-        const int Round = 25;
+        const int round = 25;
         using (var probe = Probe.Start(DatabasePath))
         {
             probe.Send("churn");
-            probe.WaitForSaving(Round);
+            probe.WaitForSaving(round);
             // Real time on purpose: the kill should land at different points of a save in progress.
             Thread.Sleep(millisecondsIntoTheSave);
             probe.Kill();
         }
 
-        Assert.True(ReadRound() >= Round - 1);
+        Assert.True(ReadRound() >= round - 1);
     }
 
     /// <summary>The round every probe key holds; fails when they disagree, which would be half a save.</summary>
