@@ -15,7 +15,7 @@ public sealed class AssetBundle
     private readonly Dictionary<string, byte[]> _entries;
     private readonly Dictionary<string, string> _byFileName = [];
     private readonly string[] _names;
-    private readonly DecodedAssets _decoded = new();
+    private readonly DecodedAssets _decoded;
 
     static AssetBundle()
     {
@@ -27,6 +27,7 @@ public sealed class AssetBundle
         Name = name;
         _entries = entries;
         _names = [.. entries.Keys];
+        _decoded = new DecodedAssets(entry => _entries.GetValueOrDefault(entry));
         foreach (var entry in _names)
         {
             _byFileName.TryAdd(entry[(entry.LastIndexOf('/') + 1)..], entry);
@@ -82,7 +83,7 @@ public sealed class AssetBundle
     /// <summary>The asset <paramref name="name"/> (full path or plain file name) as T, or null.</summary>
     public T? LoadAsset<T>(string name)
         where T : class =>
-        Resolve(name) is { } entry ? _decoded.Get<T>(entry, () => _entries[entry]) : null;
+        Resolve(name) is { } entry ? _decoded.Get<T>(entry) : null;
 
     private string? Resolve(string name)
     {

@@ -37,7 +37,8 @@ public static class AssetDecoder
     }
 
     /// <summary>The asset of type <paramref name="type"/> held by the file <paramref name="name"/>, or null.</summary>
-    public static object? Decode(Type type, string name, byte[] bytes)
+    /// <param name="readSibling">Reads another file of the same archive by name (a sprite's settings); null when there is none.</param>
+    public static object? Decode(Type type, string name, byte[] bytes, Func<string, byte[]?>? readSibling = null)
     {
         Func<string, byte[], object?>? custom;
         lock (Custom)
@@ -67,7 +68,7 @@ public static class AssetDecoder
 
         if (type == typeof(Sprite) || type == typeof(ITexture) || type == typeof(Picture))
         {
-            return IsPicture(name) ? ReadPicture(type, name, bytes) : null;
+            return IsPicture(name) ? ReadPicture(type, name, bytes, readSibling) : null;
         }
 
         return null;
@@ -76,7 +77,7 @@ public static class AssetDecoder
     private static bool IsPicture(string name) =>
         Path.GetExtension(name).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg" or ".bmp" or ".tga";
 
-    private static object? ReadPicture(Type type, string name, byte[] bytes)
+    private static object? ReadPicture(Type type, string name, byte[] bytes, Func<string, byte[]?>? readSibling)
     {
         Picture picture;
         try
@@ -98,7 +99,14 @@ public static class AssetDecoder
 
         var factory = Engine.IsRunning ? Engine.Current.Textures : new HeadlessTextureFactory();
         var texture = factory.CreateTexture(picture);
-        return type == typeof(ITexture) ? texture : Sprite.Whole(texture, FileHelper.GetFileNameWithoutExtension(FileName(name)));
+        if (type == typeof(ITexture))
+        {
+            return texture;
+        }
+
+        var settingsName = name + SpriteSettings.Extension;
+        var settings = readSibling?.Invoke(settingsName) is { } settingsBytes ? SpriteSettings.Read(settingsName, settingsBytes) : SpriteSettings.Default;
+        return settings.MakeSprite(texture, FileHelper.GetFileNameWithoutExtension(FileName(name)));
     }
 
     private static NodeTemplate? ReadTemplate(string name, byte[] bytes)

@@ -7,7 +7,7 @@ namespace Corvane.Assets;
 public sealed class BuiltInResources
 {
     private readonly Dictionary<string, List<string>> _files = new(StringComparer.OrdinalIgnoreCase);
-    private readonly DecodedAssets _decoded = new();
+    private readonly DecodedAssets _decoded = new(ReadOrNull);
 
     private BuiltInResources()
     {
@@ -52,7 +52,7 @@ public sealed class BuiltInResources
 
         foreach (var file in files)
         {
-            if (_decoded.Get<T>(file, () => ReadOrNull(file)) is { } asset)
+            if (_decoded.Get<T>(file) is { } asset)
             {
                 return asset;
             }
@@ -63,6 +63,11 @@ public sealed class BuiltInResources
 
     private static byte[]? ReadOrNull(string file)
     {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
         try
         {
             return File.ReadAllBytes(file);

@@ -102,6 +102,27 @@ public sealed class LoaderHelperTests : IDisposable
     }
 
     [Fact]
+    public void SpriteSettingsBesideAPicture_GiveItsBorderAndPivot()
+    {
+        _assets.Bundle("gameui.assetbundle",
+            Png("assets/gameui/poker_shadow.png", 60, 80),
+            Text("assets/gameui/poker_shadow.png.sprite", """{ "border": [22, 20, 22, 24], "pivot": [0.5, 1] }"""),
+            Png("assets/gameui/plain.png"),
+            Png("assets/gameui/odd.png"),
+            Text("assets/gameui/odd.png.sprite", """{ "border": [1, 2] }"""));
+        _assets.Load("gameui.assetbundle");
+
+        var shadow = _assets.Loader.GetAsset<Sprite>("poker_shadow.png")!;
+        var plain = _assets.Loader.GetAsset<Sprite>("plain.png")!;
+        var odd = _assets.Loader.GetAsset<Sprite>("odd.png")!;
+
+        Assert.Equal((new System.Numerics.Vector4(22, 20, 22, 24), new System.Numerics.Vector2(0.5f, 1)), (shadow.Border, shadow.Pivot));
+        Assert.Equal((System.Numerics.Vector4.Zero, new System.Numerics.Vector2(0.5f, 0.5f)), (plain.Border, plain.Pivot));
+        Assert.Equal(System.Numerics.Vector4.Zero, odd.Border);
+        Assert.Contains(_assets.Messages, m => m.Contains("odd.png.sprite", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void DamagedPicture_IsReportedAndGivesNone()
     {
         var truncated = TestPng.Solid(16, 16)[..40];
