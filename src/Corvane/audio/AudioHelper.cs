@@ -1,3 +1,4 @@
+using Corvane.Assets;
 using Corvane.Audio;
 using Corvane.Core;
 using Corvane.Platform;
@@ -31,10 +32,12 @@ public sealed partial class AudioHelper : DelayBehaviour
     static AudioHelper()
     {
         SingletonRegistry.Register(() => (soundManager, musicManager) = (null, null));
+        // Packed sound files become clips of the device that plays them.
+        AssetDecoder.Register<ISoundClip>((name, bytes) => SoundService.Get().Device.LoadClip(name, bytes));
     }
 
-    /// <summary>Finds the clip of a sound file; the start-up code points it at the asset loader. Unknown names give null.</summary>
-    public static Func<string, ISoundClip?> ClipLookup { get; set; } = _ => null;
+    /// <summary>Finds the clip of a sound file: the asset loader's, unless a test supplies its own. Unknown names give null.</summary>
+    public static Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
 
     public float Volume => volume;
 
@@ -82,6 +85,8 @@ public sealed partial class AudioHelper : DelayBehaviour
     }
 
     private bool IsRunning => IsAttached && !Node.IsDestroyed && Engine is not null && !ApplicationLifecycle.Get().HasQuit;
+
+    private static ISoundClip? LoadClip(string fileName) => LoaderHelper.Get().GetAsset<ISoundClip>(fileName);
 
     private static AudioHelper Instance(ref AudioHelper? field, string nodeName)
     {

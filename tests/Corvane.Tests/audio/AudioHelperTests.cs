@@ -8,6 +8,7 @@ public sealed class AudioHelperTests : IDisposable
 {
     private readonly TestEngine _engine = new();
     private readonly RecordingSoundDevice _device = new() { Missing = { "Missing.mp3" } };
+    private readonly Func<string, ISoundClip?> _loaderLookup = AudioHelper.ClipLookup;
 
     public AudioHelperTests()
     {
@@ -19,7 +20,7 @@ public sealed class AudioHelperTests : IDisposable
 
     public void Dispose()
     {
-        AudioHelper.ClipLookup = _ => null;
+        AudioHelper.ClipLookup = _loaderLookup;
         _engine.Dispose();
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Corvane.Platform;
+using Corvane.Localization;
 
 namespace Spider.Tests.Localization;
 
