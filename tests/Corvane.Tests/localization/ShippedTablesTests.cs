@@ -26,6 +26,7 @@ public sealed class ShippedTablesTests : IDisposable
         { SystemLanguage.Russian, "ru-RU" },
         { SystemLanguage.Polish, "pl-PL" },
         { SystemLanguage.Dutch, "nl-NL" },
+        { SystemLanguage.Ukrainian, "uk-UA" },
         { SystemLanguage.Catalan, "en-US" },
     };
 
