@@ -116,11 +116,12 @@ public sealed class InputSystem
             gesture.IsDragging = true;
             gesture.DragNode = _dragHandler;
             Send<IBeginDragHandler>(_dragHandler, (h, e) => h.OnBeginDrag(e), exactNode: true);
+
+            // A drag is never a click; when it takes the gesture from another object, that object is released now.
+            _eligibleForClick = false;
             if (_pressHandler is not null && _pressHandler != _dragHandler)
             {
-                // The drag takes the gesture from the pressed object, which then gets no click.
                 Send<IPointerUpHandler>(_pressHandler, (h, e) => h.OnPointerUp(e), exactNode: true);
-                _eligibleForClick = false;
                 _pressHandler = null;
             }
         }

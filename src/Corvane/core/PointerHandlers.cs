@@ -12,7 +12,7 @@ public interface IPointerUpHandler
     void OnPointerUp(PointerEventData eventData);
 }
 
-/// <summary>Pressed and released over the same handler, and no drag took the gesture elsewhere.</summary>
+/// <summary>Pressed and released over the same handler without a drag in between.</summary>
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEventData eventData);

@@ -48,7 +48,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void Drag_StartsPastTheThreshold_AndTheReleaseStillClicksTheSameObject()
+    public void Drag_StartsPastTheThreshold_AndEndsWithDropInsteadOfAClick()
     {
         var target = Target(_t.Canvas("c"), "card");
         target.SizeDelta = new Vector2(600, 600);
@@ -62,7 +62,7 @@ public sealed class InputTests : IDisposable
         _t.Engine.Input.QueuePointerUp(new Vector2(580, 960));
         _t.Frame();
 
-        Assert.Equal(["card:down", "card:begin", "card:drag", "card:up", "card:click", "card:drop", "card:end"], _log);
+        Assert.Equal(["card:down", "card:begin", "card:drag", "card:up", "card:drop", "card:end"], _log);
     }
 
     private void Click(Vector2 at)

@@ -49,26 +49,26 @@ public sealed class ThemeChoiceTests : IDisposable
             (_catalogue.GetIndex(new BackType { name = "back_4" }), _catalogue.GetIndex(new BackGroundType { name = "ground_days3" }), _catalogue.GetIndex(new BackType { name = "PersoanalPokerPicture.png" })));
     }
 
-    public static TheoryData<string?, string?> PictureNames => new()
+    public static TheoryData<string, string?, string?> PictureNames => new()
     {
-        { ThemePictureNames.Face("classic"), "classic/poker_front.png" },
-        { ThemePictureNames.RankIndex("classic", PokerSuit.Diamond, 12), "classic/red_poker_12.png" },
-        { ThemePictureNames.RankIndex("classic", PokerSuit.Club, 1), "classic/black_poker_1.png" },
-        { ThemePictureNames.Suit("classic", PokerSuit.Heart), "classic/Heart.png" },
-        { ThemePictureNames.Figure("classic", PokerSuit.Spade, 13), "classic/Spade_13.png" },
-        { ThemePictureNames.Mask("classic"), "classic/bg_05.png" },
-        { ThemePictureNames.Back("back_12"), "poker_back_12.png" },
-        { ThemePictureNames.Back("PersoanalPokerPicture.png"), null },
-        { ThemePictureNames.BackgroundVertical("green"), "green_Vertical.png" },
-        { ThemePictureNames.BackgroundHorizontal("green"), "green_Horizontal.png" },
-        { ThemePictureNames.PresencePicture(new FrontType { name = "classic" }), "classic/black_poker_1.png" },
-        { ThemePictureNames.PresencePicture(new BackType { name = "back_9" }), "poker_back_2.png" },
-        { ThemePictureNames.PresencePicture(new BackGroundType { name = "green" }), "green_Vertical.png" },
+        { "Face('classic')", ThemePictureNames.Face("classic"), "classic/poker_front.png" },
+        { "RankIndex('classic', PokerSuit.Diamond, 12)", ThemePictureNames.RankIndex("classic", PokerSuit.Diamond, 12), "classic/red_poker_12.png" },
+        { "RankIndex('classic', PokerSuit.Club, 1)", ThemePictureNames.RankIndex("classic", PokerSuit.Club, 1), "classic/black_poker_1.png" },
+        { "Suit('classic', PokerSuit.Heart)", ThemePictureNames.Suit("classic", PokerSuit.Heart), "classic/Heart.png" },
+        { "Figure('classic', PokerSuit.Spade, 13)", ThemePictureNames.Figure("classic", PokerSuit.Spade, 13), "classic/Spade_13.png" },
+        { "Mask('classic')", ThemePictureNames.Mask("classic"), "classic/bg_05.png" },
+        { "Back('back_12')", ThemePictureNames.Back("back_12"), "poker_back_12.png" },
+        { "Back('PersoanalPokerPicture.png')", ThemePictureNames.Back("PersoanalPokerPicture.png"), null },
+        { "BackgroundVertical('green')", ThemePictureNames.BackgroundVertical("green"), "green_Vertical.png" },
+        { "BackgroundHorizontal('green')", ThemePictureNames.BackgroundHorizontal("green"), "green_Horizontal.png" },
+        { "PresencePicture(new FrontType { name = 'classic' })", ThemePictureNames.PresencePicture(new FrontType { name = "classic" }), "classic/black_poker_1.png" },
+        { "PresencePicture(new BackType { name = 'back_9' })", ThemePictureNames.PresencePicture(new BackType { name = "back_9" }), "poker_back_2.png" },
+        { "PresencePicture(new BackGroundType { name = 'green' })", ThemePictureNames.PresencePicture(new BackGroundType { name = "green" }), "green_Vertical.png" },
     };
 
     [Theory]
     [MemberData(nameof(PictureNames))]
-    public void PictureNames_FollowTheThemeName(string? actual, string? expected) => Assert.Equal(expected, actual);
+    public void PictureNames_FollowTheThemeName(string call, string? actual, string? expected) => Assert.True(expected == actual, $"{call} gave {actual}, not {expected}.");
 
     [Fact]
     public void ThemePokers_IsTheWholeDeckByNumberThenClubsDiamondsHeartsSpades()
