@@ -1,10 +1,107 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Tweens;
 using Spider.Logic;
 
 namespace Spider.Scenes;
 
-/// <summary>The read-only board queries: they follow the links and change nothing.</summary>
+/// <summary>
+/// The board's objects (stacks, board root, cards from the pool), its animation bookkeeping, and the
+/// read-only board queries, which follow the links and change nothing.
+/// </summary>
 public sealed partial class GameScene
 {
+    private readonly object _boardTweens = new();
+    private readonly List<DelayHandle> _boardCalls = [];
+
+    /// <summary>Gives a board tween the board's id, so a new deal can stop every animation of the last one.</summary>
+    public T Track<T>(T tween)
+        where T : struct, ITweenHandle => tween.SetId(_boardTweens);
+
+    /// <summary>A delayed board step; a new deal cancels the steps of the last one.</summary>
+    public void Later(double seconds, Action action)
+    {
+        _boardCalls.RemoveAll(handle => !handle.IsActive);
+        _boardCalls.Add(DelayDo(seconds, action));
+    }
+
+    /// <summary>Stops every board animation and delayed step, and opens the input gate.</summary>
+    public void StopBoardAnimations()
+    {
+        (Engine ?? Engine.Current).Tweens.Kill(_boardTweens);
+        foreach (var handle in _boardCalls)
+        {
+            handle.Cancel();
+        }
+
+        _boardCalls.Clear();
+        move_Count = 0;
+        isSend = false;
+        isShou_Poker = false;
+    }
+
+    /// <summary>Finds the 23 stacks and the board root in the screen's tree.</summary>
+    private void FindBoardObjects()
+    {
+        var area = Node.Find(BoardPaths.CardArea) ?? Node;
+        var byName = area.SelfAndDescendants().GroupBy(node => node.Name).ToDictionary(group => group.Key, group => group.First());
+        poker_stack_list.Clear();
+        for (var index = 0; index < Poker_Stack.Count; index++)
+        {
+            if (!byName.TryGetValue(BoardPaths.Stack(index), out var node))
+            {
+                Warnings.Report($"The game screen has no '{BoardPaths.Stack(index)}'; an empty stand-in is used.");
+                node = area.AddChild(new Node(BoardPaths.Stack(index)));
+            }
+
+            var stack = node.GetOrAddComponent<Poker_Stack>();
+            stack.index_list = Card.NoCard;
+            stack.child_index = Card.NoCard;
+            stack.current_Stack_index_i = index;
+            poker_stack_list.Add(stack);
+        }
+
+        poker_parent = Node.Find(BoardPaths.PokerParent) ?? area.AddChild(new Node("PokerParent"));
+        tipInformation = Node.Find(BoardPaths.TipInformation)!;
+    }
+
+    /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>
+    private void TakeCards()
+    {
+        if (poker_list.Count == Poker.DeckCount)
+        {
+            return;
+        }
+
+        poker_list = new List<Poker>(Poker.DeckCount);
+        for (var i = 0; i < Poker.DeckCount; i++)
+        {
+            var name = BoardPaths.PokerName(IsVertical, i);
+            var node = BoardServices.TakePooled(name) ?? PokerTemplate.Build(name, IsVertical);
+            node.SetActive(true);
+            node.SetParent(poker_parent, keepWorldPosition: false);
+            var poker = node.GetOrAddComponent<Poker>();
+            poker.index_list = i;
+            poker_list.Add(poker);
+        }
+    }
+
+    /// <summary>Gives the card objects back to the pool.</summary>
+    private void ReturnCards()
+    {
+        foreach (var poker in poker_list)
+        {
+            if (!poker.Node.IsDestroyed)
+            {
+                poker.Node.DOKill();
+                poker.Node.SetParent(null, keepWorldPosition: false);
+                BoardServices.ReturnPooled(poker.Node);
+            }
+        }
+
+        poker_list = [];
+    }
+
     /// <summary>The card at a place of the card list, or none for 104 (or any place outside the list).</summary>
     public Poker? CardAt(int place) => place >= 0 && place < poker_list.Count ? poker_list[place] : null;
 
