@@ -39,28 +39,41 @@ public static class BoardBuilder
         }
 
         var left = Enumerable.Range(0, Poker.DeckCount).Where(identity => !used.Contains(identity)).ToList();
-        if (rest == LeftOver.Stock)
+        var slot = 0;
+        while (rest == LeftOver.Slots && left.Count > 0)
         {
-            for (var pile = 0; left.Count > 0; pile++)
-            {
-                var chunk = left.Take(10).ToList();
-                left.RemoveRange(0, chunk.Count);
-                Chain(entries, stacks, Poker_Stack.FirstPile + pile, chunk, [.. chunk.Select(_ => false)]);
-            }
+            var run = WholeRun(type, left) ?? throw new ArgumentException("The cards left over do not form whole runs.");
+            left.RemoveAll(run.Contains);
+            Chain(entries, stacks, slot++, run, [.. run.Select(_ => true)]);
         }
-        else
+
+        // Piles of ten as dealt; a board with more cards left over gives its piles more.
+        var pileSize = Math.Max(10, (left.Count + 4) / 5);
+        for (var pile = 0; left.Count > 0; pile++)
         {
-            for (var slot = 0; left.Count > 0; slot++)
-            {
-                var first = left[0];
-                var suit = Poker.SuitFor(first % 52, type);
-                var run = Enumerable.Range(1, 13).Select(rank => left.First(identity => identity % 13 == rank - 1 && Poker.SuitFor(identity % 52, type) == suit)).ToList();
-                left.RemoveAll(run.Contains);
-                Chain(entries, stacks, slot, run, [.. run.Select(_ => true)]);
-            }
+            var chunk = left.Take(pileSize).ToList();
+            left.RemoveRange(0, chunk.Count);
+            Chain(entries, stacks, Poker_Stack.FirstPile + pile, chunk, [.. chunk.Select(_ => false)]);
         }
 
         return [.. entries, .. stacks];
+    }
+
+    /// <summary>Thirteen identities of one suit, Ace first, all among <paramref name="left"/>; none when no suit is whole.</summary>
+    private static List<int>? WholeRun(GameType type, List<int> left)
+    {
+        foreach (var suit in Enum.GetValues<PokerSuit>())
+        {
+            var run = Enumerable.Range(1, 13)
+                .Select(rank => left.Where(identity => identity % 13 == rank - 1 && Poker.SuitFor(identity % 52, type) == suit).Cast<int?>().FirstOrDefault())
+                .ToList();
+            if (run.All(identity => identity is not null))
+            {
+                return [.. run.Select(identity => identity!.Value)];
+            }
+        }
+
+        return null;
     }
 
     private static void Chain(List<PokerIndex> entries, List<PokerIndex> stacks, int stack, List<int> places, List<bool> faces)
