@@ -101,6 +101,20 @@ public sealed class BoardFixture : IDisposable
         throw new TimeoutException("The board did not come to rest.");
     }
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds, as for a deal file read on a worker thread.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = 10)
+    {
+        for (var elapsed = 0.0; !condition(); elapsed += 1.0 / 60.0)
+        {
+            if (elapsed > maxSeconds)
+            {
+                throw new TimeoutException("The awaited condition never held.");
+            }
+
+            Frame();
+        }
+    }
+
     /// <summary>Writes a board save and the record values of a game in progress, as a restart finds them.</summary>
     public void StoreBoard(GameType type, List<PokerIndex> save, GameState state = GameState.Gaming)
     {
