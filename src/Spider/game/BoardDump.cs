@@ -1,0 +1,106 @@
+using System.Text.Json;
+using Corvane.Core;
+using Corvane.Helpers;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// Writes the board as JSON for tools and tests outside the game: each stack's cards bottom to top with
+/// identity, suit, rank, face and movability and the card's rectangle in window pixels, plus score, moves,
+/// time, state and layout. With a path set, the board is written whenever it comes to rest after a change.
+/// </summary>
+public static class BoardDump
+{
+    private static string _lastWritten = "";
+
+    /// <summary>Where the board is written; none writes nothing.</summary>
+    public static string? Path { get; set; }
+
+    /// <summary>The board at rest: no animation in flight, no row being dealt, no run being collected, no drag.</summary>
+    public static bool IsSettled(GameScene game) =>
+        game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && game.drag_object is null
+        && game.poker_list.Count == Poker.DeckCount && !(game.Engine?.Tweens.HasActiveTweens ?? false);
+
+    /// <summary>Writes the board when a path is set, the board has settled and it differs from the last written.</summary>
+    public static void WriteWhenSettled(GameScene game)
+    {
+        if (Path is null || !IsSettled(game))
+        {
+            return;
+        }
+
+        var json = ToJson(game);
+        if (json != _lastWritten)
+        {
+            Write(json);
+        }
+    }
+
+    /// <summary>Writes the board now (at quit), whatever it is doing.</summary>
+    public static void WriteNow(GameScene game)
+    {
+        if (Path is not null && game.poker_list.Count == Poker.DeckCount)
+        {
+            Write(ToJson(game));
+        }
+    }
+
+    /// <summary>The board as one JSON object.</summary>
+    public static string ToJson(GameScene game)
+    {
+        var record = GameData.CurrentGameData;
+        var canvas = game.Node.GetComponentInChildren<Canvas>(includeInactive: true);
+        var stacks = game.poker_stack_list.Select((stack, index) => new
+        {
+            index,
+            cards = game.StackCards(index).Select(card => new
+            {
+                place = card.index_list,
+                identity = card.Index,
+                suit = (int)card.pokerSuit,
+                rank = card.pokerNumber,
+                face = card.is_face,
+                selectable = card.is_can_select,
+                rect = WindowRect(card.Node.FindChild(Poker.PokerBackName) ?? card.Node, canvas),
+            }),
+        });
+        return JsonSerializer.Serialize(new
+        {
+            layout = game.IsVertical ? "portrait" : "landscape",
+            state = (int)record.gameState,
+            score = record.score,
+            moves = record.gameStepNumber,
+            time = record.gameTime,
+            stacks,
+        });
+    }
+
+    private static void Write(string json)
+    {
+        try
+        {
+            File.WriteAllText(Path!, json);
+            _lastWritten = json;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Warnings.Report($"The board could not be written to '{Path}': {exception.Message}");
+            Path = null;
+        }
+    }
+
+    /// <summary>A node's rectangle in window pixels (x, y of the top-left corner, width, height).</summary>
+    private static float[] WindowRect(Node node, Canvas? canvas)
+    {
+        var rect = node.LocalRect;
+        var corners = new[]
+        {
+            node.LocalToWorld(new System.Numerics.Vector3(rect.X, rect.Y, 0)),
+            node.LocalToWorld(new System.Numerics.Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0)),
+        }.Select(corner => canvas?.CanvasToWindow(new System.Numerics.Vector2(corner.X, corner.Y)) ?? new System.Numerics.Vector2(corner.X, corner.Y)).ToArray();
+        var left = MathF.Min(corners[0].X, corners[1].X);
+        var top = MathF.Min(corners[0].Y, corners[1].Y);
+        return [left, top, MathF.Abs(corners[1].X - corners[0].X), MathF.Abs(corners[1].Y - corners[0].Y)];
+    }
+}

@@ -1,0 +1,38 @@
+using Corvane.Core;
+using Corvane.Graphics;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The board's reach into the framework layers: pictures, sounds, texts, pooled card objects and small
+/// templates by name. The start-up wires them to the asset loader, the sound player and the localization
+/// table; until then pictures are absent, sounds silent and texts their keys.
+/// </summary>
+public static class BoardServices
+{
+    /// <summary>A picture by asset name, or none.</summary>
+    public static Func<string, Sprite?> Sprites { get; set; } = _ => null;
+
+    /// <summary>Plays a sound effect by file name.</summary>
+    public static Action<string> Sounds { get; set; } = _ => { };
+
+    /// <summary>A player-visible text by its key in the table "regions".</summary>
+    public static Func<string, string> Texts { get; set; } = key => key;
+
+    /// <summary>A pooled object by name ("V_Poker_3"), or none.</summary>
+    public static Func<string, Node?> TakePooled { get; set; } = _ => null;
+
+    /// <summary>Gives a pooled object back when the game screen closes.</summary>
+    public static Action<Node> ReturnPooled { get; set; } = node => node.Destroy();
+
+    /// <summary>A fresh copy of a small template by name ("xingxing"), or none.</summary>
+    public static Func<string, Node?> Templates { get; set; } = _ => null;
+
+    public static IPlayAnalytics Analytics { get; set; } = SilentPlayAnalytics.Instance;
+
+    /// <summary>The screens and flows around the board that later parts of the game fill.</summary>
+    public static IGameFlow Flow { get; set; } = NoGameFlow.Instance;
+
+    internal static void Play(string sound) => Sounds(sound);
+}

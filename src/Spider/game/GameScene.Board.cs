@@ -1,0 +1,197 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Tweens;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The board's objects (stacks, board root, cards from the pool), its animation bookkeeping, and the
+/// read-only board queries, which follow the links and change nothing.
+/// </summary>
+public sealed partial class GameScene
+{
+    private readonly object _boardTweens = new();
+    private readonly List<DelayHandle> _boardCalls = [];
+
+    /// <summary>Gives a board tween the board's id, so a new deal can stop every animation of the last one.</summary>
+    public T Track<T>(T tween)
+        where T : struct, ITweenHandle => tween.SetId(_boardTweens);
+
+    /// <summary>A delayed board step; a new deal cancels the steps of the last one.</summary>
+    public void Later(double seconds, Action action)
+    {
+        _boardCalls.RemoveAll(handle => !handle.IsActive);
+        _boardCalls.Add(DelayDo(seconds, action));
+    }
+
+    /// <summary>Stops every board animation and delayed step, and opens the input gate.</summary>
+    public void StopBoardAnimations()
+    {
+        (Engine ?? Engine.Current).Tweens.Kill(_boardTweens);
+        foreach (var handle in _boardCalls)
+        {
+            handle.Cancel();
+        }
+
+        _boardCalls.Clear();
+        move_Count = 0;
+        isSend = false;
+        isShou_Poker = false;
+    }
+
+    /// <summary>Finds the 23 stacks and the board root in the screen's tree.</summary>
+    private void FindBoardObjects()
+    {
+        var area = Node.Find(BoardPaths.CardArea) ?? Node;
+        var byName = area.SelfAndDescendants().GroupBy(node => node.Name).ToDictionary(group => group.Key, group => group.First());
+        poker_stack_list.Clear();
+        for (var index = 0; index < Poker_Stack.Count; index++)
+        {
+            if (!byName.TryGetValue(BoardPaths.Stack(index), out var node))
+            {
+                Warnings.Report($"The game screen has no '{BoardPaths.Stack(index)}'; an empty stand-in is used.");
+                node = area.AddChild(new Node(BoardPaths.Stack(index)));
+            }
+
+            var stack = node.GetOrAddComponent<Poker_Stack>();
+            stack.index_list = Card.NoCard;
+            stack.child_index = Card.NoCard;
+            stack.current_Stack_index_i = index;
+            poker_stack_list.Add(stack);
+        }
+
+        poker_parent = Node.Find(BoardPaths.PokerParent) ?? area.AddChild(new Node("PokerParent"));
+        tipInformation = Node.Find(BoardPaths.TipInformation)!;
+    }
+
+    /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>
+    private void TakeCards()
+    {
+        if (poker_list.Count == Poker.DeckCount)
+        {
+            return;
+        }
+
+        poker_list = new List<Poker>(Poker.DeckCount);
+        for (var i = 0; i < Poker.DeckCount; i++)
+        {
+            var name = BoardPaths.PokerName(IsVertical, i);
+            var node = BoardServices.TakePooled(name) ?? PokerTemplate.Build(name, IsVertical);
+            node.SetActive(true);
+            node.SetParent(poker_parent, keepWorldPosition: false);
+            var poker = node.GetOrAddComponent<Poker>();
+            poker.index_list = i;
+            poker_list.Add(poker);
+        }
+    }
+
+    /// <summary>Gives the card objects back to the pool.</summary>
+    private void ReturnCards()
+    {
+        foreach (var poker in poker_list)
+        {
+            if (!poker.Node.IsDestroyed)
+            {
+                poker.Node.DOKill();
+                poker.Node.SetParent(null, keepWorldPosition: false);
+                BoardServices.ReturnPooled(poker.Node);
+            }
+        }
+
+        poker_list = [];
+    }
+
+    /// <summary>The card at a place of the card list, or none for 104 (or any place outside the list).</summary>
+    public Poker? CardAt(int place) => place >= 0 && place < poker_list.Count ? poker_list[place] : null;
+
+    /// <summary>The card lying directly on <paramref name="obj"/>, or none.</summary>
+    public Poker? ChildOf(Card obj) => CardAt(obj.child_index);
+
+    /// <summary><paramref name="bottom"/> and every card above it along the links, bottom first.</summary>
+    public List<Poker> Pile(Poker bottom)
+    {
+        var pile = new List<Poker>();
+        for (Poker? card = bottom; card is not null && pile.Count <= Poker.DeckCount; card = ChildOf(card))
+        {
+            pile.Add(card);
+        }
+
+        return pile;
+    }
+
+    /// <summary>The cards of a stack, bottom first.</summary>
+    public List<Poker> StackCards(int stack) =>
+        ChildOf(poker_stack_list[stack]) is { } bottom ? Pile(bottom) : [];
+
+#pragma warning disable IDE1006
+    /// <summary>Number of cards on a stack, counted along the links.</summary>
+    public int GetPoker_Child_Count(Card stack) => ChildOf(stack) is { } bottom ? Pile(bottom).Count : 0;
+
+    /// <summary>The card reached by following the child link k + 1 times from <paramref name="obj"/>.</summary>
+    public Poker? GetPoker_Child_Obj(Card obj, int k)
+    {
+        var card = ChildOf(obj);
+        for (var i = 0; i < k && card is not null; i++)
+        {
+            card = ChildOf(card);
+        }
+
+        return card;
+    }
+
+    /// <summary>The top card of a stack, or the stack itself when it is empty.</summary>
+    public Card GetLast_Child_Obj(Card stack)
+    {
+        Card top = stack;
+        for (var steps = 0; ChildOf(top) is { } next && steps <= Poker.DeckCount; steps++)
+        {
+            top = next;
+        }
+
+        return top;
+    }
+
+    /// <summary>The highest completed-run slot (7 down to 0) that holds cards; 0 when all are empty.</summary>
+    public int A_Last_Poker_Stack()
+    {
+        for (var slot = Poker_Stack.FirstPile - 1; slot >= 0; slot--)
+        {
+            if (poker_stack_list[slot].child_index != Card.NoCard)
+            {
+                return slot;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>The lowest empty stock pile (8 up to 12); 8 when none is empty.</summary>
+    public int Send_Last_Kongwei()
+    {
+        for (var pile = Poker_Stack.FirstPile; pile <= Poker_Stack.LastPile; pile++)
+        {
+            if (poker_stack_list[pile].child_index == Card.NoCard)
+            {
+                return pile;
+            }
+        }
+
+        return Poker_Stack.FirstPile;
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>Every completed-run slot holds at least 13 cards.</summary>
+    public bool JudgeGameWin()
+    {
+        for (var slot = 0; slot < Poker_Stack.FirstPile; slot++)
+        {
+            if (GetPoker_Child_Count(poker_stack_list[slot]) < 13)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

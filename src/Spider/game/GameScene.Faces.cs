@@ -1,0 +1,48 @@
+using Corvane.Core;
+using Spider.Configs;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>The board's own pictures: the background, the empty-column pictures and the shadow images.</summary>
+public sealed partial class GameScene
+{
+    public const string EmptyColumnPicture = "image_paidi.png";
+
+    /// <summary>Sets the shadow and empty-column images of the board.</summary>
+    public void SetSpritePoker()
+    {
+        var shadow = BoardServices.Sprites(Poker.ShadowPicture);
+        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
+        {
+            var stack = poker_stack_list[column];
+            SetImage(ColumnShadow(stack), shadow);
+            SetImage(stack.Node, BoardServices.Sprites(EmptyColumnPicture));
+        }
+
+        SetImage(poker_stack_list[0].Node.FindChild(Poker.ShadowName), shadow);
+        SetImage(poker_stack_list[Poker_Stack.FirstPile].Node.FindChild(Poker.ShadowName), shadow);
+    }
+
+    /// <summary>
+    /// Draws the chosen table background of the layout; when it has no picture, the player's own picture; when
+    /// that is missing too, the first background of the catalogue. Then refreshes the watermark.
+    /// </summary>
+    public void SetBackGround()
+    {
+        var theme = ThemeData.Instance;
+        var name = theme.GroundType.name;
+        var sprite = BoardServices.Sprites(IsVertical ? ThemePictureNames.BackgroundVertical(name) : ThemePictureNames.BackgroundHorizontal(name))
+            ?? BoardServices.Sprites(IsVertical ? name : GameConfig.PersonalBackHorizontalPicName);
+        SetImage(Node.Find(BoardPaths.BackGround), sprite);
+        SetWaterMark();
+    }
+
+    private static void SetImage(Node? node, Corvane.Graphics.Sprite? sprite)
+    {
+        if (node?.GetComponent<Image>() is { } image && sprite is not null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Corvane.Core;
+using Corvane.Tweens;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>The overlay over the board: the no-deal notice with its blinking empty columns, and closing whatever shows on it.</summary>
+public sealed partial class GameScene
+{
+    private const float NoticeFadeIn = 1f;
+    private const float NoticeStay = 1f;
+    private const float BlinkHalf = 0.5f;
+    private const int BlinkCount = 3;
+
+    private readonly object _noticeTweens = new();
+    private readonly List<Node> _highlights = [];
+    private bool _noticeShowing;
+
+    /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
+    public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
+
+    /// <summary>Tells the player why the stock may not be dealt and blinks the empty columns.</summary>
+    public void ShowNoDealNotice()
+    {
+        if (Node.Find(BoardPaths.InitMask) is not { } overlay || _noticeShowing)
+        {
+            return;
+        }
+
+        _noticeShowing = true;
+        move_Count++;
+        overlay.SetActive(true);
+        if (overlay.GetComponent<Image>() is { } catcherImage)
+        {
+            catcherImage.Color = catcherImage.Color with { A = 0 };
+            catcherImage.RaycastTarget = true;
+        }
+
+        overlay.GetOrAddComponent<OverlayCatcher>().Tapped = CloseNoDealNotice;
+        overlay.FindChild("RoundText")?.SetActive(false);
+        var tweens = (Engine ?? Engine.Current).Tweens;
+        if (overlay.FindChild("InitText") is { } textNode && textNode.GetComponent<Text>() is { } text)
+        {
+            textNode.SetActive(true);
+            var cardsInColumns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => GetPoker_Child_Count(poker_stack_list[column]));
+            text.Content = BoardServices.Texts(cardsInColumns < 10 ? "No_Deal_Description" : "No_Deal");
+            text.Color = text.Color with { A = 0 };
+            text.DOFade(1, NoticeFadeIn).SetId(_noticeTweens);
+        }
+
+        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
+        {
+            var stack = poker_stack_list[column];
+            if (stack.child_index != Card.NoCard)
+            {
+                continue;
+            }
+
+            var highlight = overlay.AddChild(new Node("Highlight_" + column));
+            highlight.SetAnchors(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), stack.Node.Pivot);
+            highlight.SizeDelta = stack.Node.Size;
+            highlight.Position = stack.Node.Position;
+            var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites("hint_light"), RaycastTarget = false });
+            image.Color = image.Color with { A = 0 };
+            tweens.Sequence().Append(image.DOFade(1, BlinkHalf)).Append(image.DOFade(0, BlinkHalf)).SetLoops(BlinkCount).SetId(_noticeTweens);
+            _highlights.Add(highlight);
+        }
+
+        DelayDo(NoticeFadeIn + NoticeStay, CloseNoDealNotice);
+    }
+
+    /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
+    private void CloseOverlay()
+    {
+        if (!IsOverlayShowing)
+        {
+            return;
+        }
+
+        if (_noticeShowing)
+        {
+            CloseNoDealNotice();
+        }
+        else
+        {
+            bottomUI.HideHint();
+        }
+    }
+
+    private void CloseNoDealNotice()
+    {
+        if (!_noticeShowing)
+        {
+            return;
+        }
+
+        _noticeShowing = false;
+        (Engine ?? Engine.Current).Tweens.Kill(_noticeTweens);
+        foreach (var highlight in _highlights)
+        {
+            highlight.Destroy();
+        }
+
+        _highlights.Clear();
+        if (Node.Find(BoardPaths.InitMask) is { } overlay)
+        {
+            if (overlay.GetComponent<OverlayCatcher>() is { } catcher)
+            {
+                catcher.Tapped = null;
+            }
+
+            if (overlay.GetComponent<Image>() is { } catcherImage)
+            {
+                catcherImage.RaycastTarget = false;
+            }
+
+            overlay.SetActive(false);
+        }
+
+        move_Count--;
+    }
+}

@@ -1,0 +1,342 @@
+using Corvane.Core;
+using Corvane.Extensions;
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.ScreenOrientations;
+using Spider.Configs;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>The running game: opening the screen, the per-frame update with the automatic hints, the win, saving.</summary>
+public sealed partial class GameScene
+{
+    private const int ReservedTweens = 500;
+    private readonly List<(CorvaneEventTrigger Trigger, CorvaneTriggerEvent Click, CorvaneTriggerEvent Begin, CorvaneTriggerEvent Drag, CorvaneTriggerEvent End)> _cardHandlers = [];
+
+    /// <summary>The score, moves and time panel's component.</summary>
+    public TipInformation? Tip { get; private set; }
+
+    /// <summary>Opens the game screen of a layout on the default scene manager and starts it.</summary>
+    public static GameScene? Open(bool isVertical)
+    {
+        var scene = MySceneManager.GetDefault().Navigation<GameScene>(isVertical ? BoardPaths.VerticalScene : BoardPaths.HorizontalScene);
+        scene?.OnStart(isVertical);
+        return scene;
+    }
+
+    /// <summary>The starting call right after the screen opens: board objects, companions and display.</summary>
+    public void OnStart(bool isVertical)
+    {
+        AddListener(OnSceneEvent);
+        IsVertical = isVertical;
+        moveBack_Region = IsVertical ? GameConfig.Move_Region_Vertical_Beimian_Offset : GameConfig.Move_Region_Horizontal_Beimian_Offset;
+        gameControl = this;
+        (Engine ?? Engine.Current).Tweens.Reserve(ReservedTweens, ReservedTweens);
+
+        FindBoardObjects();
+        dataStore = new PokerDataStore(this);
+        pokerAni = new PokerAni(this, dataStore);
+        autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
+        bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
+
+        Tip = tipInformation?.GetOrAddComponent<TipInformation>();
+        Tip?.FindTexts();
+        InitUI();
+        bottomUI.RefreshGameStyle();
+        Tip?.UpdateAllUI();
+        Node.Find(BoardPaths.InitMask)?.SetActive(false);
+        SetBackGround();
+        SetSpritePoker();
+        autoSelectButton.CloseButton();
+
+        DelayDo(1, () => GameConfig.SetGameState(GameData.CurrentGameData.gameState));
+        OnEscClick = BoardServices.Flow.OpenQuitBox;
+    }
+
+    /// <summary>The challenge watermark shows exactly while a daily challenge is played.</summary>
+    public void SetWaterMark()
+    {
+        if (Node.Find(BoardPaths.Watermark) is not { } watermark)
+        {
+            return;
+        }
+
+        var challenge = GameData.CurrentGameData.IsChanllenge;
+        watermark.SetActive(challenge);
+        if (challenge && watermark.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = BoardServices.Sprites(GameConfig.Huangguan_Sprite_Path);
+            image.PreserveAspect = true;
+        }
+    }
+
+    /// <summary>Links all 104 cards into one chain on stack 0, in list order, for the celebration.</summary>
+    public void SetPokerForCelebrate()
+    {
+        var stack = poker_stack_list[0];
+        stack.child_index = poker_list.Count > 0 ? 0 : Card.NoCard;
+        for (var i = 0; i < poker_list.Count; i++)
+        {
+            var poker = poker_list[i];
+            poker.current_Stack_index_i = 0;
+            poker.parent_index = i == 0 ? Card.NoCard : i - 1;
+            poker.child_index = i == poker_list.Count - 1 ? Card.NoCard : i + 1;
+        }
+    }
+
+    /// <summary>Ends the celebration: the cards go back to stack 0 and the after-game flow starts.</summary>
+    public void AfterCelebrate(Theme? theme)
+    {
+        var stack = poker_stack_list[0];
+        for (var i = poker_parent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = poker_parent.GetChild(i);
+            if (child.GetComponent<Poker>() is not null)
+            {
+                child.SetParent(stack.Node, keepWorldPosition: true);
+                child.SetSiblingIndex(1);
+            }
+        }
+
+        var record = GameData.CurrentGameData;
+        record.firstWin = true;
+        if (record.JudgeAd())
+        {
+            BoardServices.Flow.ShowInterstitial();
+        }
+
+        ShadowManager.Get().ResetShadow(stack);
+        GameConfig.SetGameState(GameState.Celebrate_Finish);
+        SetAQu();
+        BoardServices.Flow.ScenesAfterAni(theme, IsChanllengeGame);
+        IsChanllengeGame = false;
+    }
+
+    /// <summary>One step of the automatic-hint timer.</summary>
+    public void InvokeHintFunc()
+    {
+        var record = GameData.CurrentGameData;
+        if (record.IsAutoHint && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing)
+        {
+            HintTime += Engine?.Time.DeltaTime ?? 0;
+            if (HintTime < Math.Clamp(record.hintIntervalTime, 5, 15))
+            {
+                return;
+            }
+
+            bottomUI.InitFunc();
+            if (record.hintIntervalTime <= 14)
+            {
+                record.hintIntervalTime += 2 * hintTime;
+                hintTime++;
+            }
+        }
+
+        HintTime = 0;
+    }
+
+    /// <summary>The host's pause notification: a pause writes the board save.</summary>
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause)
+        {
+            Poker_Save();
+        }
+    }
+
+    /// <summary>The host's quit notification: writes the board save.</summary>
+    public void OnApplicationQuit() => Poker_Save();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Engine is not { } engine)
+        {
+            return;
+        }
+
+        var record = GameData.CurrentGameData;
+        var delta = engine.Time.DeltaTime;
+        record.AdTime += delta;
+        if (engine.Input.IsPointerDown)
+        {
+            HintTime = 0;
+        }
+        else
+        {
+            InvokeHintFunc();
+        }
+
+        if (record.gameState == GameState.Gaming)
+        {
+            record.gameTime += delta;
+            Tip?.UpdateGameTimeUI();
+        }
+
+        BoardDump.WriteWhenSettled(this);
+    }
+
+    private void OnSceneEvent(string id, BaseScene scene)
+    {
+        if (id == _Opened)
+        {
+            OnOpened();
+        }
+        else if (id == _Closed)
+        {
+            DetachCardHandlers();
+            StopBoardAnimations();
+            ReturnCards();
+            if (gameControl == this)
+            {
+                gameControl = null;
+            }
+        }
+    }
+
+    private void OnOpened()
+    {
+        var record = GameData.CurrentGameData;
+        record.GetFirstDateTime(false, record.dateTime);
+        if (record.gameState == GameState.Send)
+        {
+            Create_Poker();
+            NewGame(NewGameType.RePlay, false);
+        }
+        else if (BoardSaveCheck.Problem(record.poker_index_list) is null
+            && (record.gameState is not (GameState.Celebrate or GameState.Celebrate_Finish) || BoardServices.Flow.HasPendingActions))
+        {
+            ReadData();
+            if (!OpenRulesOnFirstPlay() && !MyStateManager.HasKey("version_newTheme"))
+            {
+                BoardServices.Flow.OpenNewThemeNotice();
+                MyStateManager.SetString("version_newTheme", "Had_Show");
+            }
+
+            Set_Move_Area_PokerIsCanSelect();
+            autoSelectButton.ShowAutoButton();
+        }
+        else
+        {
+            if (record.poker_index_list.Count > 0 && BoardSaveCheck.Problem(record.poker_index_list) is { } reason)
+            {
+                Warnings.Report($"The saved board was not used ({reason}); a new deal starts.");
+            }
+
+            Create_Poker();
+            CreateGame();
+        }
+
+        if (ThemeData.Instance.AddLogCount(record.dateTime) is { } unlocked)
+        {
+            BoardServices.Flow.OpenNewThemeBox(unlocked);
+        }
+
+        AttachCardHandlers();
+        DelayDo(0.3, () =>
+        {
+            if (BoardServices.Flow.HasPendingActions)
+            {
+                BoardServices.Flow.RunPendingAction();
+            }
+        });
+    }
+
+    /// <summary>Opens the rules on the very first play; answers whether it did.</summary>
+    private bool OpenRulesOnFirstPlay()
+    {
+        var record = GameData.CurrentGameData;
+        if (!record.IsFirstOpen)
+        {
+            return false;
+        }
+
+        if (!BoardServices.Flow.IsRulesOpen)
+        {
+            BoardServices.Flow.OpenRules(IsVertical, true);
+            record.IsFirstOpen = false;
+            record.IsNewPlayer = true;
+        }
+
+        return true;
+    }
+
+    /// <summary>The win: statistics and theme counters, the challenge mark, then the celebration.</summary>
+    private void StartWin()
+    {
+        var record = GameData.CurrentGameData;
+        autoSelectButton.CloseButton();
+        if (record.IsEasyGame)
+        {
+            record.playerFailedTime = 0;
+        }
+
+        GameConfig.SetGameState(GameState.Celebrate);
+        new StatisticsRecorder(record, BoardServices.Analytics).AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
+        Theme? theme = null;
+        if (!record.IsChanllenge)
+        {
+            theme = ThemeData.Instance.AddWinCount();
+        }
+        else if (record.currentDate is { } day)
+        {
+            record.IsChanllenge = false;
+            IsChanllengeGame = true;
+            if (record.challenges.FirstOrDefault(challenge => challenge.date.IsSameDay(day)) is { } challenge)
+            {
+                challenge.finish = true;
+            }
+
+            Node.Find(BoardPaths.StartButtonRedPoint)?.SetActive(!record.GetCurrentTimeIsFinish(record.dateTime));
+            SetWaterMark();
+        }
+
+        SetPokerForCelebrate();
+        move_Count++;
+        Later(0.2, () =>
+        {
+            move_Count--;
+            ShadowManager.Get().DeleteShadow(poker_stack_list[0]);
+            foreach (var poker in poker_list)
+            {
+                ShadowManager.Get().DeleteShadow(poker);
+            }
+
+            BoardServices.Play(GameConfig.Audio_Success);
+            BoardServices.Flow.PlayCelebration(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
+        });
+    }
+
+    private void AttachCardHandlers()
+    {
+        DetachCardHandlers();
+        foreach (var poker in poker_list)
+        {
+            var card = poker;
+            var trigger = card.Node.GetOrAddComponent<CorvaneEventTrigger>();
+            CorvaneTriggerEvent click = _ => Btn_Poker_Click(card);
+            CorvaneTriggerEvent begin = data => OnPointerBeginDragDelegate(card, data);
+            CorvaneTriggerEvent drag = data => OnPointerDragDelegate(card, data);
+            CorvaneTriggerEvent end = data => OnPointerEndDelegate(card, data);
+            trigger.OnPointerClickEvent += click;
+            trigger.OnStartDragEvent += begin;
+            trigger.OnDragEvent += drag;
+            trigger.OnEndDragEvent += end;
+            _cardHandlers.Add((trigger, click, begin, drag, end));
+        }
+    }
+
+    private void DetachCardHandlers()
+    {
+        foreach (var (trigger, click, begin, drag, end) in _cardHandlers)
+        {
+            trigger.OnPointerClickEvent -= click;
+            trigger.OnStartDragEvent -= begin;
+            trigger.OnDragEvent -= drag;
+            trigger.OnEndDragEvent -= end;
+        }
+
+        _cardHandlers.Clear();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Corvane.Core;
+using Corvane.ScenesManager;
+using Spider.Configs;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The game screen and owner of the board: the 104 cards, the 23 stacks and the companions that act on them.
+/// Every other screen reaches it through <see cref="Get"/>. Partial: one file per concern of the board.
+/// </summary>
+public sealed partial class GameScene : BaseScene
+{
+#pragma warning disable IDE1006
+    /// <summary>The current game screen.</summary>
+    public static GameScene? gameControl;
+
+    /// <summary>Portrait layout (true) or landscape layout (false).</summary>
+    public bool IsVertical = true;
+
+    /// <summary>The 23 stacks by stack index.</summary>
+    public readonly List<Poker_Stack> poker_stack_list = [];
+
+    /// <summary>The 104 cards; a card's place here is its <see cref="Card.index_list"/> and its deal position.</summary>
+    public List<Poker> poker_list = [];
+
+    /// <summary>The board root: cards hang here while they move.</summary>
+    public Node poker_parent = null!;
+
+    /// <summary>The score, moves and time panel.</summary>
+    public Node tipInformation = null!;
+
+    public PokerDataStore dataStore = null!;
+    public IBottomUI bottomUI = NoBottomUI.Instance;
+    public AutoSelectPokerButton autoSelectButton = null!;
+    public PokerAni pokerAni = null!;
+
+    /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
+    public int move_Count;
+
+    /// <summary>A row is being dealt from the stock.</summary>
+    public bool isSend;
+
+    /// <summary>A completed run is being collected.</summary>
+    public bool isShou_Poker;
+
+    /// <summary>The game just won was a daily challenge.</summary>
+    public bool IsChanllengeGame;
+
+    /// <summary>Face-down spacing of the layout.</summary>
+    public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
+
+    /// <summary>Cached free height of a column; 0 until first computed.</summary>
+    public float displayDistance;
+
+    /// <summary>The card being dragged, or none.</summary>
+    public Poker? drag_object;
+
+    /// <summary>World position of the dragged card when the drag began.</summary>
+    public Vector3 drag_init_position;
+
+    /// <summary>Screen position of the dragged card minus the pointer position when the drag began.</summary>
+    public Vector2 offsetPos;
+
+    /// <summary>The card or stack the dragged card lay on.</summary>
+    public Card? poker_old_dragParent;
+
+    /// <summary>A drag is moving.</summary>
+    public bool isDragingPoker;
+
+    /// <summary>Seconds since the last touch or hint.</summary>
+    public float HintTime;
+
+    /// <summary>Automatic hints shown since the screen opened.</summary>
+    public int hintTime;
+#pragma warning restore IDE1006
+
+    /// <summary>
+    /// The current game screen: <see cref="gameControl"/>, or the game screen found among the open screens
+    /// (then remembered); none when no game screen is open.
+    /// </summary>
+    public static GameScene? Get()
+    {
+        if (gameControl is { Node.IsDestroyed: false })
+        {
+            return gameControl;
+        }
+
+        gameControl = Engine.IsRunning
+            ? MySceneManager.GetDefault().GetScenes().OfType<GameScene>().FirstOrDefault()
+            : null;
+        return gameControl;
+    }
+}

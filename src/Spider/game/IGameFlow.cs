@@ -1,0 +1,36 @@
+using Spider.Configs;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The screens and flows around the board that the board starts but does not own: adverts, the
+/// celebration, the after-game flow and its queue, the rules tutorial and the message boxes.
+/// </summary>
+public interface IGameFlow
+{
+    void ShowInterstitial();
+
+    /// <summary>Plays celebration number <paramref name="index"/> on the board's one chain and calls <paramref name="finished"/> at its end.</summary>
+    void PlayCelebration(int index, Action finished);
+
+    /// <summary>Starts the screens that follow a win.</summary>
+    void ScenesAfterAni(Theme? theme, bool isChallenge);
+
+    /// <summary>Deferred actions are waiting to run.</summary>
+    bool HasPendingActions { get; }
+
+    void RunPendingAction();
+
+    bool IsRulesOpen { get; }
+
+    void OpenRules(bool isVertical, bool isFirst);
+
+    void OpenNewThemeNotice();
+
+    void OpenNewThemeBox(Theme theme);
+
+    void OpenQuitBox();
+
+    /// <summary>Reports one played move.</summary>
+    void SendPlayed();
+}

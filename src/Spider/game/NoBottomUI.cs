@@ -1,0 +1,35 @@
+namespace Spider.Scenes;
+
+/// <summary>The toolbar's stand-in while none is attached: every request is answered by doing nothing.</summary>
+public sealed class NoBottomUI : IBottomUI
+{
+    public static readonly NoBottomUI Instance = new();
+
+    private NoBottomUI()
+    {
+    }
+
+    public void CloseToolbar()
+    {
+    }
+
+    public void HideHint()
+    {
+    }
+
+    public void InitFunc()
+    {
+    }
+
+    public void RefreshGameStyle()
+    {
+    }
+
+    public void SetGameStylePosX(float x)
+    {
+    }
+
+    public void CheckNoMove()
+    {
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Corvane.Core;
+using Spider.Configs;
+using Spider.Scenes;
+
+namespace Spider.Logic;
+
+public sealed partial class Poker
+{
+    public const string PokerBackName = "PokerBack";
+    public const string NumberName = "Number";
+    public const string SmallVarietyName = "SmallVariety";
+    public const string BigVarietyName = "BigVariety";
+    public const string MaskName = "Mask";
+    public const string ShadowName = "Shadow";
+    public const string ShadowPicture = "poker_shadow.png";
+
+    private static readonly string[] ImageNames = [PokerBackName, NumberName, SmallVarietyName, BigVarietyName, MaskName, ShadowName];
+
+    /// <summary>The number at the end of the card back's name.</summary>
+#pragma warning disable IDE1006
+    public int pokerBackNumber => BackNumber(ThemeData.Instance.BackType.name);
+#pragma warning restore IDE1006
+
+    /// <summary>Sets the face flag, draws the card and sets its movability.</summary>
+    public void Set_Poker_Face_Select(bool face, bool select)
+    {
+        is_face = face;
+        Set_Poker_Texture();
+        Set_Is_Can_Select(select);
+    }
+
+    /// <summary>Sets movability; a face-up card that may not move is dimmed.</summary>
+    public void Set_Is_Can_Select(bool isSelect)
+    {
+        is_can_select = isSelect;
+        if (is_face)
+        {
+            Element(MaskName)?.SetActive(!isSelect);
+        }
+    }
+
+    /// <summary>Draws the face when the card is face up, else the back.</summary>
+    public void Set_Poker_Texture()
+    {
+        if (is_face)
+        {
+            SetPokerImage();
+        }
+        else
+        {
+            DrawBack();
+        }
+    }
+
+    /// <summary>Brings the suit into the difficulty's suits and draws the face with the theme's card front.</summary>
+    public void SetPokerImage()
+    {
+        pokerSuit = NormalisedSuit(pokerSuit, GameData.CurrentGameData.gameType);
+        SetPokerFaceImage(ThemeData.Instance.FrontType, pokerSuit, pokerNumber, GameScene.Get()?.IsVertical ?? true, true);
+    }
+
+    /// <summary>Draws a face of <paramref name="front"/> on this card object.</summary>
+    public void SetPokerFaceImage(FrontType front, PokerSuit poker_suit, int poker_number, bool isVertical, bool show)
+    {
+        var name = front.name;
+        SetPicture(PokerBackName, ThemePictureNames.Face(name));
+        PlaceImage(NumberName, ThemePictureNames.RankIndex(name, poker_suit, poker_number),
+            isVertical ? front.Vertical_Position : front.Horizontal_Position,
+            isVertical ? front.Vertical_Size : front.Horizontal_Size);
+        SetPicture(SmallVarietyName, ThemePictureNames.Suit(name, poker_suit));
+        SetPicture(MaskName, ThemePictureNames.Mask(name));
+        if (poker_number > 10 && front.IsHadMan)
+        {
+            PlaceImage(BigVarietyName, ThemePictureNames.Figure(name, poker_suit, poker_number),
+                isVertical ? front.Vertical_Man_Position : front.Horizontal_Man_Position,
+                isVertical ? front.Vertical_Man_Size : front.Horizontal_Man_Size);
+        }
+        else
+        {
+            PlaceImage(BigVarietyName, ThemePictureNames.Suit(name, poker_suit),
+                isVertical ? new Vector3(2.2f, -19.44f, 0) : new Vector3(0.5f, -35f, 0),
+                isVertical ? new Vector2(92.22f, 78.62f) : new Vector2(104f, 110f));
+        }
+
+        SetPicture(ShadowName, ShadowPicture);
+        if (!show)
+        {
+            return;
+        }
+
+        foreach (var imageName in ImageNames)
+        {
+            if (imageName is not (MaskName or ShadowName))
+            {
+                Element(imageName)?.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>The number after the last "_" of a card back's name; 0 when there is none.</summary>
+    internal static int BackNumber(string backName)
+    {
+        var separator = backName.LastIndexOf('_');
+        return separator >= 0 && int.TryParse(backName.AsSpan(separator + 1), out var number) ? number : 0;
+    }
+
+    private void DrawBack()
+    {
+        var picture = BackPicture(ThemeData.Instance.BackType.name);
+        var sprite = picture is null ? null : BoardServices.Sprites(picture);
+        foreach (var imageName in ImageNames)
+        {
+            Element(imageName)?.SetActive(imageName == PokerBackName);
+        }
+
+        if (Element(PokerBackName)?.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
+    private static string? BackPicture(string backName) =>
+        backName == GameConfig.PersonalPokerPicName ? GameConfig.PersonalPokerPicName : ThemePictureNames.Back(backName);
+
+    private Node? Element(string name) => Node.FindChild(name);
+
+    private void SetPicture(string element, string picture)
+    {
+        if (Element(element)?.GetComponent<Image>() is { } image && image.Sprite?.Name != picture)
+        {
+            image.Sprite = BoardServices.Sprites(picture);
+        }
+    }
+
+    private void PlaceImage(string element, string picture, Vector3 position, Vector2 size)
+    {
+        SetPicture(element, picture);
+        if (Element(element) is { } node)
+        {
+            node.LocalPosition = position;
+            node.SizeDelta = size;
+        }
+    }
+}

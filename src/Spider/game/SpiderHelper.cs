@@ -1,0 +1,106 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Tweens;
+using Spider.Scenes;
+
+namespace Spider.Logic;
+
+/// <summary>Small game-wide operations: difficulty mapping, time texts, winnable and challenge deals, the waiting spin.</summary>
+public static class SpiderHelper
+{
+    /// <summary>The kind of new deal that plays a difficulty; <see cref="NewGameType.RePlay"/> for any other value.</summary>
+    public static NewGameType ChageGameTypeToNewType(GameType type) => type switch
+    {
+        GameType.Simple => NewGameType.OneSuit,
+        GameType.Normal => NewGameType.TwoSuit,
+        GameType.Hard => NewGameType.FourSuit,
+        _ => NewGameType.RePlay,
+    };
+
+    /// <summary>"hh:mm:ss" when there are whole hours, else "mm:ss".</summary>
+    public static string GetTime(float seconds)
+    {
+        var whole = float.IsFinite(seconds) && seconds > 0 ? (long)seconds : 0;
+        var hours = whole / 3600;
+        return hours != 0
+            ? $"{hours:d2}:{whole / 60 % 60:d2}:{whole % 60:d2}"
+            : $"{whole / 60:d2}:{whole % 60:d2}";
+    }
+
+    /// <summary>The preference key that keeps the deal text of a challenge day.</summary>
+    public static string ChallengeKey(Date day) => $"Chanllenge_{day.year}_{day.month}_{day.day}";
+
+    /// <summary>
+    /// Starts a winnable deal of the next difficulty, or the challenge deal of <paramref name="chanllenge_date"/>:
+    /// a deal chosen at random from the difficulty's deal file (kept for the day the first time a challenge is
+    /// played). A missing or broken file gives a shuffled deal of that difficulty.
+    /// </summary>
+    public static void PlayWinMode(Date? chanllenge_date)
+    {
+        var key = chanllenge_date is null ? null : ChallengeKey(chanllenge_date);
+        if (key is not null && MyStateManager.HasKey(key))
+        {
+            HandleDealText(MyStateManager.GetString(key), key);
+            return;
+        }
+
+        var type = GameData.CurrentGameData.nextType;
+        ReadTxtHelper.Get().PokerDataByGameType(type, text => HandleDealText(text, key), PlayShuffled);
+    }
+
+    /// <summary>An endless spin about the screen axis, one turn in 1.2 s; the caller stops it.</summary>
+    public static Sequence RotateZ(Node currentTF)
+    {
+        var manager = (currentTF.Engine ?? Engine.Current).Tweens;
+        return manager.Sequence()
+            .Append(manager.To(() => currentTF.LocalEulerAngles.Z, z => currentTF.LocalEulerAngles = currentTF.LocalEulerAngles with { Z = z }, -360f, 1.2f)
+                .SetEase(Ease.Linear))
+            .SetLoops(-1);
+    }
+
+    private static void HandleDealText(string text, string? key)
+    {
+        if (key is not null && !MyStateManager.HasKey(key))
+        {
+            MyStateManager.SetString(key, text);
+        }
+
+        var elements = DealText.Elements(text);
+        List<int>? identities = null;
+        if (elements is { Count: > 0 })
+        {
+            var chosen = elements[SharedRandom.Next(elements.Count)];
+            if (chosen.ValueKind == System.Text.Json.JsonValueKind.Object && chosen.TryGetProperty(DealText.DataKey, out var data))
+            {
+                identities = DealText.Identities(data);
+            }
+        }
+
+        if (GameScene.Get() is not { } game)
+        {
+            return;
+        }
+
+        if (identities is null || DealText.Problem(identities) is not null)
+        {
+            Warnings.Report("The chosen winnable deal is not a whole deal; a shuffled deal is played.");
+            PlayShuffled();
+            return;
+        }
+
+        var record = GameData.CurrentGameData;
+        record.gameType = record.nextType;
+        for (var k = 0; k < Poker.DeckCount; k++)
+        {
+            var poker = game.poker_list[k];
+            poker.Index = identities[k];
+            poker.is_face = false;
+            poker.Set_Poker_Texture();
+        }
+
+        game.NewGame(NewGameType.RePlay, true);
+    }
+
+    private static void PlayShuffled() =>
+        GameScene.Get()?.NewGame(ChageGameTypeToNewType(GameData.CurrentGameData.nextType), true);
+}

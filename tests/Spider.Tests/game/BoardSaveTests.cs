@@ -1,0 +1,109 @@
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Game;
+
+public sealed class BoardSaveTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_saved_game_reopens_in_either_layout_exactly_as_it_was(bool savedInPortrait)
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.nextType = GameType.Hard;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open(savedInPortrait);
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Settle();
+        var position = BoardInvariants.Snapshot(game);
+        var steps = board.Record.recordStep.Count;
+
+        game.Poker_Save();
+        Spider.Tests.Progress.RecordFixture.ForgetRecords();
+        var reopened = board.Open(!savedInPortrait);
+
+        Assert.NotSame(game, reopened);
+        Assert.Equal(!savedInPortrait, reopened.IsVertical);
+        Assert.Equal(position, BoardInvariants.Snapshot(reopened));
+        Assert.Equal(steps, board.Record.recordStep.Count);
+        BoardInvariants.AssertConsistent(reopened);
+
+        reopened.Revoke();
+        board.Settle();
+        Assert.Equal(5, reopened.StackCards(Poker_Stack.FirstColumn + 5).Count);
+        BoardInvariants.AssertConsistent(reopened);
+    }
+
+    [Fact]
+    public void Saving_during_a_drag_saves_the_card_in_its_column()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        var card = game.StackCards(Poker_Stack.FirstColumn)[^1];
+        var position = BoardInvariants.Snapshot(game);
+        var press = game.Node.GetComponentInChildren<Corvane.Core.Canvas>()!.CanvasToWindow(new System.Numerics.Vector2(card.Node.Position.X, card.Node.Position.Y));
+
+        board.Engine.Input.QueuePointerDown(press);
+        board.Frame();
+        board.Engine.Input.QueuePointerMove(press + new System.Numerics.Vector2(300, 300));
+        board.Frame();
+        Assert.Same(game.poker_parent, card.Node.Parent);
+
+        game.Poker_Save();
+
+        Assert.Equal(position, BoardInvariants.Snapshot(game));
+        Assert.Null(game.drag_object);
+        board.Engine.Input.QueuePointerUp(press + new System.Numerics.Vector2(300, 300));
+        board.Settle();
+        BoardInvariants.AssertConsistent(game);
+        Assert.Null(BoardSaveCheck.Problem(board.Record.poker_index_list));
+    }
+
+    public static TheoryData<string, Action<List<PokerIndex>>> DamagedSaves => new()
+    {
+        { "one entry short", save => save.RemoveAt(save.Count - 1) },
+        { "a card doubled", save => save[5].poker_index = save[6].poker_index },
+        { "a card on no stack", save => save[Poker.DeckCount + Poker_Stack.FirstColumn].poker_child_index = Card.NoCard },
+        { "a link looping back", save => save[save[Poker.DeckCount + Poker_Stack.FirstColumn].poker_child_index].poker_child_index = save[Poker.DeckCount + Poker_Stack.FirstColumn].poker_child_index },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSaves))]
+    public void A_damaged_save_gives_a_fresh_deal_with_the_reason_logged(string why, Action<List<PokerIndex>> damage)
+    {
+        using var board = new BoardFixture();
+        var save = BoardBuilder.Save(GameType.Simple, [[(0, true)], [(1, true)]], LeftOver.Stock);
+        damage(save);
+        board.StoreBoard(GameType.Simple, save);
+
+        var game = board.Open();
+
+        Assert.True(board.Reported.Any(message => message.Contains("saved board was not used", StringComparison.Ordinal)), why);
+        Assert.Equal(GameState.Ready, board.Record.gameState);
+        Assert.Equal(54, Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => game.StackCards(column).Count));
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Fact]
+    public void Quitting_during_the_deal_gives_a_fresh_deal_at_the_next_start()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        game.CreateGame();
+        board.Frame();
+        Assert.Equal(GameState.Send, board.Record.gameState);
+        game.Poker_Save();
+        Spider.Tests.Progress.RecordFixture.ForgetRecords();
+
+        var reopened = board.Open();
+
+        Assert.Equal(GameState.Ready, board.Record.gameState);
+        BoardInvariants.AssertConsistent(reopened);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Corvane.Core;
+using Spider.Configs;
+using Spider.Logic;
+using Spider.Scenes;
+using static Spider.Logic.PokerSuit;
+
+namespace Spider.Tests.Game;
+
+public sealed class LayoutTests
+{
+    private const int Column1 = Poker_Stack.FirstColumn;
+
+    /// <summary>Free height 1420 in the portrait fixture, 800 in the landscape one; the panel adds 60 when hidden.</summary>
+    [Theory]
+    [InlineData(true, 5, 20, true, -56f)]
+    [InlineData(true, 5, 25, true, -52.2f)]
+    [InlineData(true, 5, 25, false, -54.6f)]
+    [InlineData(false, 3, 9, true, -78f)]
+    [InlineData(false, 3, 11, true, -64.54546f)]
+    public void A_column_keeps_its_spacing_while_it_fits_and_squeezes_its_face_up_cards_when_it_does_not(bool vertical, int faceDown, int faceUp, bool panelShown, float expectedSpacing)
+    {
+        using var board = new BoardFixture();
+        board.Record.IsShowScore = panelShown;
+        board.Record.IsShowTime_Move = panelShown;
+        var used = new HashSet<int>();
+        var column = Enumerable.Range(0, faceDown).Select(_ => (BoardBuilder.Take(GameType.Simple, Spade, 13, used), false))
+            .Concat(Enumerable.Range(0, faceUp).Select(i => (BoardBuilder.Take(GameType.Simple, Spade, 12 - (i % 12), used), true)))
+            .ToList();
+        var game = board.OpenBoard(GameType.Simple, [column], vertical: vertical);
+        var cards = game.StackCards(Column1);
+
+        Assert.Equal(GameConfig.Poker_Stack_Vector, cards[0].Node.LocalPosition);
+        Assert.All(cards.Skip(1).Take(faceDown), card => Assert.Equal(game.moveBack_Region, card.Node.LocalPosition.Y, 3));
+        Assert.All(cards.Skip(faceDown + 1), card => Assert.Equal(expectedSpacing, card.Node.LocalPosition.Y, 2));
+        Assert.True(game.ColumnShadow(game.poker_stack_list[Column1])!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dropped_card_goes_to_the_nearer_of_two_accepting_columns()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Simple,
+        [
+            [(BoardBuilder.Take(GameType.Simple, Spade, 7, used), true)],
+            [(BoardBuilder.Take(GameType.Simple, Spade, 8, used), true)],
+            [(BoardBuilder.Take(GameType.Simple, Spade, 8, used), true)],
+        ]);
+        var seven = game.StackCards(Column1)[0];
+
+        Drag(board, game, seven, new Vector2(186, -20));
+
+        Assert.Equal(Column1 + 2, seven.current_Stack_index_i);
+        Assert.Equal(new Vector3(0, GameConfig.Move_Region_Vertical_Offset, 0), seven.Node.LocalPosition);
+        Assert.Equal(GameData.StartScore - 1, board.Record.score);
+        Assert.Equal(GameState.Gaming, board.Record.gameState);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Theory]
+    [InlineData(0f, -300f)]
+    [InlineData(30f, 0f)]
+    public void A_card_dropped_on_its_own_column_or_on_none_flies_back_unrecorded(float dx, float dy)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Simple,
+        [
+            [(BoardBuilder.Take(GameType.Simple, Spade, 7, used), true)],
+            [(BoardBuilder.Take(GameType.Simple, Spade, 3, used), true)],
+        ]);
+        var before = BoardInvariants.Snapshot(game);
+
+        Drag(board, game, game.StackCards(Column1)[0], new Vector2(dx, dy));
+
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.Empty(board.Record.recordStep);
+        Assert.Equal(GameData.StartScore, board.Record.score);
+        Assert.False(game.isDragingPoker);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Fact]
+    public void A_king_dropped_over_an_empty_column_lands_on_its_stack()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Club, 2, used), false), .. BoardBuilder.Run(GameType.Hard, Heart, 13, 12, used)],
+            [],
+        ]);
+        var king = game.StackCards(Column1)[1];
+
+        Drag(board, game, king, new Vector2(108, 23));
+
+        Assert.Equal(Column1 + 1, king.current_Stack_index_i);
+        Assert.Equal(GameConfig.Poker_Stack_Vector, king.Node.LocalPosition);
+        Assert.Equal(2, game.StackCards(Column1 + 1).Count);
+        Assert.True(game.StackCards(Column1)[0].is_face);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    /// <summary>
+    /// Presses on a card, lifts it just past the drag distance (where the drag begins and the pointer offset is
+    /// taken), moves it by <paramref name="by"/> design units and lets go, through the engine's pointer input.
+    /// </summary>
+    internal static void Drag(BoardFixture board, GameScene game, Poker card, Vector2 by)
+    {
+        var canvas = game.Node.GetComponentInChildren<Canvas>()!;
+        var start = canvas.CanvasToWindow(new Vector2(card.Node.Position.X, card.Node.Position.Y + 30));
+        var lifted = start - new Vector2(0, Corvane.ScreenOrientations.CorvaneEventTrigger.DragDistance + 1);
+        var end = lifted + (new Vector2(by.X, -by.Y) * canvas.ScaleFactor);
+        board.Engine.Input.QueuePointerDown(start);
+        board.Frame();
+        board.Engine.Input.QueuePointerMove(lifted);
+        board.Frame();
+        for (var step = 1; step <= 4; step++)
+        {
+            board.Engine.Input.QueuePointerMove(Vector2.Lerp(lifted, end, step / 4f));
+            board.Frame();
+        }
+
+        board.Engine.Input.QueuePointerUp(end);
+        board.Settle();
+    }
+}

@@ -1,0 +1,178 @@
+using Spider.Logic;
+using Spider.Scenes;
+using static Spider.Logic.PokerSuit;
+
+namespace Spider.Tests.Game;
+
+public sealed class MoveRuleTests
+{
+    /// <summary>Columns by (suit, top rank, run length) for the columns 1..n, the tapped card last in column 10.</summary>
+    public static TheoryData<string, GameType, (PokerSuit Suit, int Rank, int Run)[], (PokerSuit Suit, int Rank), int> PriorityCases => new()
+    {
+        { "matching suit beats a longer run", GameType.Hard, [(Heart, 8, 3), (Spade, 8, 1)], (Spade, 7), 2 },
+        { "of two matching, the longer run", GameType.Hard, [(Spade, 8, 1), (Spade, 8, 2)], (Spade, 7), 2 },
+        { "equal matching runs: leftmost", GameType.Hard, [(Spade, 8, 2), (Spade, 8, 2)], (Spade, 7), 1 },
+        { "no match: longer different suit", GameType.Hard, [(Heart, 8, 1), (Diamond, 8, 2)], (Spade, 7), 2 },
+        { "one suit: equal runs, leftmost", GameType.Simple, [(Spade, 8, 4), (Spade, 8, 4)], (Spade, 7), 1 },
+        { "one suit: the longer run", GameType.Simple, [(Spade, 8, 1), (Spade, 8, 4)], (Spade, 7), 2 },
+        { "two suits: mod-2 suit is no match for the priority", GameType.Normal, [(Heart, 8, 3), (Spade, 8, 1)], (Spade, 7), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PriorityCases))]
+    public void A_tap_goes_to_the_column_the_priority_rule_prefers(string why, GameType type, (PokerSuit Suit, int Rank, int Run)[] tops, (PokerSuit Suit, int Rank) tapped, int expectedColumn)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var columns = new List<IReadOnlyList<(int, bool)>>();
+        foreach (var (suit, rank, run) in tops)
+        {
+            var cards = new List<(int, bool)> { (BoardBuilder.Take(type, Spade, 13, used), false) };
+            cards.AddRange(BoardBuilder.Run(type, suit, rank + run - 1, rank, used));
+            columns.Add(cards);
+        }
+
+        int[] fillerRanks = [1, 2, 3, 4, 5, 6, 10, 11, 1];
+        while (columns.Count < 9)
+        {
+            columns.Add([(BoardBuilder.Take(type, Filler(type), fillerRanks[columns.Count], used), true)]);
+        }
+
+        columns.Add([(BoardBuilder.Take(type, Spade, 12, used), false), (BoardBuilder.Take(type, tapped.Suit, tapped.Rank, used), true)]);
+        var game = board.OpenBoard(type, columns);
+        var card = game.StackCards(Poker_Stack.LastColumn)[^1];
+
+        game.Btn_Poker_Click(card);
+        board.Settle();
+
+        Assert.True(expectedColumn + Poker_Stack.FirstColumn - 1 == card.current_Stack_index_i, why);
+        Assert.True(game.StackCards(Poker_Stack.LastColumn)[0].is_face, "the uncovered card turns up");
+        Assert.Equal(GameData.StartScore - 1, board.Record.score);
+        Assert.Equal(1, board.Record.gameStepNumber);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    private static PokerSuit Filler(GameType type) => type == GameType.Hard ? Club : Spade;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_king_goes_to_an_empty_column_and_shakes_when_there_is_none(bool emptyColumn)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var columns = new List<IReadOnlyList<(int, bool)>>
+        {
+            new List<(int, bool)> { (BoardBuilder.Take(GameType.Hard, Heart, 3, used), false) }.Concat(BoardBuilder.Run(GameType.Hard, Spade, 13, 11, used)).ToList(),
+        };
+        for (var column = 1; column < (emptyColumn ? 9 : 10); column++)
+        {
+            columns.Add([(BoardBuilder.Take(GameType.Hard, Diamond, column, used), true)]);
+        }
+
+        var game = board.OpenBoard(GameType.Hard, columns);
+        var king = game.StackCards(Poker_Stack.FirstColumn)[1];
+        var before = BoardInvariants.Snapshot(game);
+
+        game.Btn_Poker_Click(king);
+        if (!emptyColumn)
+        {
+            board.Frame();
+            Assert.All(game.Pile(king), card => Assert.True(card.IsShake));
+            Assert.Contains("Shake.mp3", board.Sounds);
+        }
+
+        board.Settle();
+
+        if (emptyColumn)
+        {
+            Assert.Equal(Poker_Stack.LastColumn, king.current_Stack_index_i);
+            Assert.Equal(Spider.Configs.GameConfig.Poker_Stack_Vector, king.Node.LocalPosition);
+        }
+        else
+        {
+            Assert.Equal(before, BoardInvariants.Snapshot(game));
+            Assert.Equal(GameData.StartScore, board.Record.score);
+            Assert.Equal(0, board.Record.gameStepNumber);
+            Assert.All(game.Pile(king), card => Assert.False(card.IsShake));
+        }
+
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Fact]
+    public void Movable_runs_follow_the_suit_rule_and_dim_the_rest()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var mixed = new List<(int, bool)>
+        {
+            (BoardBuilder.Take(GameType.Normal, Spade, 9, used), true),
+            (BoardBuilder.Take(GameType.Normal, Heart, 8, used), true),
+            (BoardBuilder.Take(GameType.Normal, Heart, 7, used), true),
+        };
+        var game = board.OpenBoard(GameType.Normal, [mixed]);
+        var cards = game.StackCards(Poker_Stack.FirstColumn);
+
+        Assert.Equal([false, true, true], cards.Select(card => card.is_can_select));
+        Assert.True(cards[0].Node.FindChild(Poker.MaskName)!.ActiveSelf);
+        Assert.False(cards[1].Node.FindChild(Poker.MaskName)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dealing_a_row_puts_the_top_card_of_the_highest_pile_on_column_one()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.nextType = GameType.Hard;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        var pile = game.StackCards(Poker_Stack.LastPile);
+
+        game.Btn_Poker_Click(pile[^1]);
+        board.Settle();
+
+        Assert.Same(pile[^1], game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.FirstColumn]));
+        Assert.Same(pile[0], game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.LastColumn]));
+        Assert.Equal(Card.NoCard, game.poker_stack_list[Poker_Stack.LastPile].child_index);
+        Assert.Equal(GameData.StartScore - 1, board.Record.score);
+        Assert.Equal(1, board.Record.gameStepNumber);
+        Assert.Equal(Poker_Stack.DealMarker, board.Record.recordStep[^1].poker_move_old_index);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Theory]
+    [InlineData(9, "No_Deal_Description")]
+    [InlineData(12, "No_Deal")]
+    public void A_refused_deal_shows_the_notice_and_blinks_the_empty_column(int cardsInColumns, string text)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var columns = new List<IReadOnlyList<(int, bool)>>();
+        for (var column = 0; column < 9; column++)
+        {
+            var count = column < cardsInColumns - 9 ? 2 : 1;
+            columns.Add([.. Enumerable.Range(0, count).Select(i => (BoardBuilder.Take(GameType.Simple, Spade, 13 - i - column, used), true))]);
+        }
+
+        columns.Add([]);
+        var game = board.OpenBoard(GameType.Simple, columns);
+        board.Record.NoSubDeal = false;
+        var before = BoardInvariants.Snapshot(game);
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstPile)[^1]);
+        board.Frame();
+
+        var overlay = game.Node.Find(BoardPaths.InitMask)!;
+        Assert.True(overlay.ActiveSelf);
+        Assert.Equal(text, overlay.FindChild("InitText")!.GetComponent<Corvane.Core.Text>()!.Content);
+        Assert.NotNull(overlay.FindChild("Highlight_" + Poker_Stack.LastColumn));
+        Assert.False(game.CanClickPoker());
+
+        board.Settle();
+        Assert.False(overlay.ActiveSelf);
+        Assert.Null(overlay.FindChild("Highlight_" + Poker_Stack.LastColumn));
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.True(game.CanClickPoker());
+    }
+}

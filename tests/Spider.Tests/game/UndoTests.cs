@@ -1,0 +1,127 @@
+using Spider.Logic;
+using Spider.Scenes;
+using static Spider.Logic.PokerSuit;
+
+namespace Spider.Tests.Game;
+
+public sealed class UndoTests
+{
+    private const int Column1 = Poker_Stack.FirstColumn;
+
+    [Fact]
+    public void Undoing_a_move_turns_the_uncovered_card_down_again_and_costs_a_point_and_a_move()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Heart, 9, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 2, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Diamond, 3, used), false), (BoardBuilder.Take(GameType.Hard, Spade, 5, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 4, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 5, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 7, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Spade, 6, used), true)],
+        ]);
+        var before = BoardInvariants.Snapshot(game);
+        var five = game.StackCards(Column1 + 2)[1];
+
+        game.Btn_Poker_Click(five);
+        board.Settle();
+        Assert.Equal(Column1 + 6, five.current_Stack_index_i);
+        Assert.True(game.StackCards(Column1 + 2)[0].is_face);
+
+        game.Revoke();
+        board.Settle();
+
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.Equal(498, board.Record.score);
+        Assert.Equal(2, board.Record.gameStepNumber);
+        Assert.Empty(board.Record.recordStep);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Fact]
+    public void An_undone_row_goes_back_to_the_stock_and_deals_again_alike()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.nextType = GameType.Normal;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        var before = BoardInvariants.Snapshot(game);
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Settle();
+        var dealt = Enumerable.Range(Column1, 10).Select(column => game.GetLast_Child_Obj(game.poker_stack_list[column])).ToList();
+
+        game.Revoke();
+        board.Settle();
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.Same(dealt[0], game.StackCards(Poker_Stack.LastPile)[^1]);
+        BoardInvariants.AssertConsistent(game);
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Settle();
+        Assert.Equal(dealt, Enumerable.Range(Column1, 10).Select(column => game.GetLast_Child_Obj(game.poker_stack_list[column])));
+    }
+
+    [Fact]
+    public void One_undo_takes_back_a_collection_together_with_the_move_that_completed_it()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Heart, 4, used), false), .. BoardBuilder.Run(GameType.Hard, Spade, 13, 2, used)],
+            [(BoardBuilder.Take(GameType.Hard, Heart, 6, used), false), (BoardBuilder.Take(GameType.Hard, Spade, 1, used), true)],
+        ]);
+        var before = BoardInvariants.Snapshot(game);
+
+        game.Btn_Poker_Click(game.StackCards(Column1 + 1)[1]);
+        board.Settle();
+        Assert.Equal(13, game.GetPoker_Child_Count(game.poker_stack_list[0]));
+        Assert.True(game.StackCards(Column1)[0].is_face, "the card under the King turns up");
+        Assert.Equal(2, board.Record.recordStep.Count);
+        Assert.Equal(GameData.StartScore - 1 + 100, board.Record.score);
+
+        game.Revoke();
+        board.Settle();
+
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.Empty(board.Record.recordStep);
+        Assert.Equal(GameData.StartScore - 2, board.Record.score);
+        Assert.Equal(2, board.Record.gameStepNumber);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    [Fact]
+    public void A_magic_record_blocks_undo_until_a_new_step_lies_on_it()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Heart, 9, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Heart, 8, used), true)],
+        ]);
+        game.dataStore.RecordCurrentStep(game.poker_list[0], -1, false, false, true);
+        var atMagic = BoardInvariants.Snapshot(game);
+
+        game.Revoke();
+        board.Settle();
+        Assert.Single(board.Record.recordStep);
+        Assert.Equal(atMagic, BoardInvariants.Snapshot(game));
+
+        game.Btn_Poker_Click(game.StackCards(Column1 + 1)[0]);
+        board.Settle();
+        game.Revoke();
+        board.Settle();
+        game.Revoke();
+        board.Settle();
+
+        Assert.Equal(atMagic, BoardInvariants.Snapshot(game));
+        Assert.True(board.Record.recordStep.Single().magic);
+        Assert.Equal(2, board.Record.gameStepNumber);
+    }
+}
