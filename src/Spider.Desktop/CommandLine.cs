@@ -17,6 +17,8 @@ internal static class CommandLine
           --script FILE        replay timed input from FILE (see below)
           --trace FILE         write one line per notable event (start, first frame, lifecycle, script) to FILE
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
+          --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
+          --demo               open the host's demo screen instead of the game
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
           wait SECONDS                 let real time pass
@@ -39,6 +41,12 @@ internal static class CommandLine
             if (flag == "--help" || flag == "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (flag == "--demo")
+            {
+                options = options with { Demo = true };
                 continue;
             }
 
@@ -69,7 +77,7 @@ internal static class CommandLine
     }
 
     private static bool IsValueFlag(string flag) => flag is "--window" or "--data-dir" or "--seed" or "--screenshot"
-        or "--frames" or "--script" or "--trace" or "--bench";
+        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -111,6 +119,7 @@ internal static class CommandLine
                     "--data-dir" => options with { DataDirectory = value },
                     "--screenshot" => options with { ScreenshotPath = value },
                     "--script" => options with { ScriptPath = value },
+                    "--dump-board" => options with { DumpBoardPath = value },
                     _ => options with { TracePath = value },
                 };
                 return null;

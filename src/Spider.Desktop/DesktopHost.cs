@@ -68,9 +68,13 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             BenchScreen.Create(_engine);
             _bench = new FrameTimings(frames);
         }
-        else
+        else if (options.Demo)
         {
             DemoScene.Open(_trace.Write);
+        }
+        else
+        {
+            StartGame(options);
         }
 
         if (script is not null)

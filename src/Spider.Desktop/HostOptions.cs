@@ -23,6 +23,12 @@ internal sealed record HostOptions
     /// <summary>A file that gets one line per notable event (start, first frame, clicks, lifecycle).</summary>
     public string? TracePath { get; init; }
 
+    /// <summary>Open the host's demo screen instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Where the game writes the board as JSON whenever it comes to rest; null writes nothing.</summary>
+    public string? DumpBoardPath { get; init; }
+
     /// <summary>Frames of the timing scene to run and report; null runs the normal screen.</summary>
     public int? BenchFrames { get; init; }
 }

@@ -14,7 +14,7 @@ public sealed class HostProcess : IDisposable
         Folder = Directory.CreateTempSubdirectory("host").FullName;
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
-        foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
+        foreach (var arg in args.Concat(["--demo", "--data-dir", DataDirectory, "--trace", TracePath]))
         {
             info.ArgumentList.Add(arg);
         }

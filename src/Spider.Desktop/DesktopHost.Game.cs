@@ -1,0 +1,22 @@
+using Corvane.Assets;
+using Corvane.Helpers;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Desktop;
+
+internal sealed partial class DesktopHost
+{
+    /// <summary>Points the game at the folders shipped beside the program and creates its application object.</summary>
+    private void StartGame(HostOptions options)
+    {
+        var programFolder = AppContext.BaseDirectory;
+        LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(programFolder, "Resources"));
+        LoaderHelper.StreamingAssetsPath = Path.Combine(programFolder, "StreamingAssets");
+        ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
+        BoardDump.Path = options.DumpBoardPath;
+        SpiderApp.StartupFailed += message => Console.Error.WriteLine(message);
+        SpiderApp.GameEntered += () => _trace.Write("game entered");
+        _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
+    }
+}

@@ -1,0 +1,34 @@
+using Corvane.Assets;
+using Corvane.Graphics;
+using Corvane.Helpers;
+using Corvane.Localization;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>Connects the board's reach into the framework: pictures, templates and the card pool from the loader, sounds, texts.</summary>
+public static class BoardWiring
+{
+    public const string TextTable = "regions";
+
+    public static void Connect()
+    {
+        var templates = new LoaderTemplateSource();
+        BoardServices.Sprites = name => LoaderHelper.Get().GetAsset<Sprite>(name);
+        BoardServices.Templates = templates.Instantiate;
+        BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
+        BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
+        BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
+        BoardServices.ReturnPooled = node =>
+        {
+            if (node.GetComponent<Poker>() is { } poker)
+            {
+                ObjectsHelper<Poker>.Get().DestroyObject(poker);
+            }
+            else
+            {
+                node.Destroy();
+            }
+        };
+    }
+}

@@ -1,0 +1,65 @@
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.ScreenOrientations;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>Entering the game once loading is over, the card pool, and the game screen of each orientation.</summary>
+public sealed partial class SpiderApp
+{
+    /// <summary>The player's own pictures the theme screens may show.</summary>
+    public static readonly IReadOnlyList<string> PersonalPictures =
+    [
+        "PersonalBackGroundSmallPicture.png", "PersonalBackGroundPicture.png", "PersonalBackGroundHorizontalPicture.png", "PersoanalPokerPicture.png",
+    ];
+
+    public void EnterGame()
+    {
+        LoadScene = null;
+        Services.InitAnalytics();
+        var record = GameData.CurrentGameData;
+        AudioHelper.GetSound().SetVolume(record.IsSound ? 1 : 0);
+        Services.ClearNotifications();
+        BoardWiring.Connect();
+        Preload();
+        var orientations = ScreenOrientationManager.Get();
+        OrientationChange(orientations.corvaneOrientation);
+        orientations.orientationChange += OrientationChange;
+        AddScenesEvent();
+        record.IsLoadScene = false;
+        GameEntered?.Invoke();
+    }
+
+    /// <summary>Makes the 104 card objects of each layout and parks them in the pool, where the game screens take them by name.</summary>
+    public void Preload()
+    {
+        var pool = ObjectsHelper<Poker>.Get();
+        for (var i = 0; i < Poker.DeckCount; i++)
+        {
+            foreach (var isVertical in new[] { false, true })
+            {
+                var name = BoardPaths.PokerName(isVertical, i);
+                var node = LoaderHelper.Get().GetAsset<Corvane.Assets.NodeTemplate>(isVertical ? BoardPaths.VerticalPoker : BoardPaths.HorizontalPoker)?.Instantiate()
+                    ?? PokerTemplate.Build(name, isVertical);
+                node.Name = name;
+                pool.DestroyObject(node.GetOrAddComponent<Poker>());
+            }
+        }
+    }
+
+    /// <summary>Saves the board and opens the game screen of <paramref name="orientation"/>, which restores it.</summary>
+    public void OrientationChange(CorvaneOrientation orientation)
+    {
+        if (orientation is not (CorvaneOrientation.Portrait or CorvaneOrientation.Landscape))
+        {
+            return;
+        }
+
+        GameScene.Get()?.Poker_Save();
+        GameScene.Open(orientation == CorvaneOrientation.Portrait);
+    }
+
+    /// <summary>The banner shows while a screen lies over the board.</summary>
+    public void AddScenesEvent() => MySceneManager.GetDefault().ChangeSceneEvent += isCovered => Services.ShowBanner(isCovered);
+}

@@ -1,0 +1,102 @@
+using Corvane.Assets;
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.ScreenOrientations;
+using Spider.Configs;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The game's application object: shows the loading screen, loads the bundles, prepares the records,
+/// fills the card pool and opens the game screen in the window's orientation; afterwards it reopens the
+/// game screen in the other layout whenever the orientation changes, from the board saved just before.
+/// </summary>
+public sealed partial class SpiderApp : Corvane.Program
+{
+    /// <summary>The platform services start-up calls on; set before the object is created.</summary>
+    public static StartupServices Services { get; set; } = new();
+
+    /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
+    public static event Action<string>? StartupFailed;
+
+    /// <summary>The game screen opened for the first time: start-up is over.</summary>
+    public static event Action? GameEntered;
+
+    /// <summary>The loading screen while it shows.</summary>
+    public LoadScene? LoadScene { get; private set; }
+
+    protected override void OnAppStart()
+    {
+        base.OnAppStart();
+        ComponentRegistry.RegisterAssembly(typeof(SpiderApp).Assembly);
+        var templates = new LoaderTemplateSource();
+        MySceneManager.GetLoading().Templates = templates;
+        MySceneManager.GetDefault().Templates = templates;
+
+        var isVertical = ScreenOrientationManager.Get().corvaneOrientation == CorvaneOrientation.Portrait;
+        LoadScene = MySceneManager.GetLoading().Navigation<LoadScene>(Spider.Scenes.LoadScene.TemplateName(isVertical), SceneEffects.ColorFadeInEffect);
+        if (LoadScene is null)
+        {
+            Fail($"The loading screen '{Spider.Scenes.LoadScene.TemplateName(isVertical)}' is missing; start-up cannot go on.");
+            return;
+        }
+
+        LoadScene.AddListener(OnLoadSceneEvent);
+    }
+
+    private void OnLoadSceneEvent(string id, BaseScene scene)
+    {
+        if (id != BaseScene._Opened)
+        {
+            return;
+        }
+
+        scene.RemoveListener(OnLoadSceneEvent);
+        LoaderHelper.Get().LoadBundles(StartupBundles.Names, OnBundlesLoaded, Fail);
+    }
+
+    private void OnBundlesLoaded()
+    {
+        if (LoadCatalogue() is not { } catalogue)
+        {
+            Fail("The theme catalogue 'ThemeConfig.asset' is missing or broken; start-up cannot go on.");
+            return;
+        }
+
+        ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
+        Services.InitAdverts();
+        var record = GameData.CurrentGameData;
+        record.OpenGallery = false;
+        record.dateTime = Services.ServerToday();
+        ThemeData.Instance.AddAdDictionary();
+        ThemeData.Instance.InitOnePokerData();
+        Node.AddComponent(new SystemScript { Services = Services });
+        LoadScene?.OnStart(EnterGame);
+    }
+
+    private static ThemeConfig? LoadCatalogue()
+    {
+        if (LoaderHelper.Get().GetAsset<TextAsset>("ThemeConfig.asset") is not { } asset)
+        {
+            return null;
+        }
+
+        try
+        {
+            var catalogue = System.Text.Json.JsonSerializer.Deserialize<ThemeConfig>(asset.Text, RecordJson.Options);
+            return catalogue is not null && !catalogue.Problems().Any() ? catalogue : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void Fail(string message)
+    {
+        Warnings.Report(message);
+        LoadScene?.ShowMessage(message);
+        StartupFailed?.Invoke(message);
+    }
+}

@@ -1,0 +1,75 @@
+using Corvane.Helpers;
+using Corvane.Platform;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// Keeps the stored data and the reminders safe when the application leaves the foreground: the game
+/// screen writes its board save first, then the preference store is flushed, so the save always reaches
+/// the disk. On returning it counts a day of play for the themes.
+/// </summary>
+public sealed class SystemScript : DelayBehaviour
+{
+    private const double NewThemeBoxDelay = 0.5;
+
+    private ApplicationLifecycle? _lifecycle;
+
+    /// <summary>The platform services the reminders go through; start-up sets them.</summary>
+    public StartupServices Services { get; set; } = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _lifecycle = ApplicationLifecycle.Get();
+        _lifecycle.PauseChanged.AddListener(OnApplicationPause);
+        _lifecycle.FocusChanged.AddListener(OnApplicationFocus);
+        _lifecycle.Quitting.AddListener(OnApplicationQuit);
+    }
+
+    protected override void OnDestroy()
+    {
+        _lifecycle?.PauseChanged.RemoveListener(OnApplicationPause);
+        _lifecycle?.FocusChanged.RemoveListener(OnApplicationFocus);
+        _lifecycle?.Quitting.RemoveListener(OnApplicationQuit);
+        base.OnDestroy();
+    }
+
+    public void OnApplicationQuit()
+    {
+        if (GameScene.Get() is { } game)
+        {
+            game.OnApplicationQuit();
+            BoardDump.WriteNow(game);
+        }
+
+        Services.RescheduleNotifications();
+        MyStateManager.Save();
+    }
+
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause)
+        {
+            GameScene.Get()?.OnApplicationPause(true);
+            MyStateManager.Save();
+            Services.RescheduleNotifications();
+            return;
+        }
+
+        var record = GameData.CurrentGameData;
+        record.OpenGallery = false;
+        if (ThemeData.Instance.AddLogCount(record.dateTime) is { } theme)
+        {
+            DelayDo(NewThemeBoxDelay, () => BoardServices.Flow.OpenNewThemeBox(theme));
+        }
+    }
+
+    public void OnApplicationFocus(bool focus)
+    {
+        if (!focus)
+        {
+            Services.RescheduleNotifications();
+        }
+    }
+}
