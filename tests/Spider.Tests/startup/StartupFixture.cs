@@ -1,0 +1,124 @@
+using System.Numerics;
+using Corvane.Assets;
+using Corvane.Core;
+using Corvane.Helpers;
+using Spider.Logic;
+using Spider.Scenes;
+using Spider.Tests.Progress;
+
+namespace Spider.Tests.Startup;
+
+/// <summary>
+/// The game started as the host starts it, headless: an engine on a manual clock, the bundles packed by
+/// the build into a copy of the streaming-assets folder, the loading screen from the built-in resources,
+/// fresh records in memory and an empty data folder. Frames are stepped by the test.
+/// </summary>
+public sealed class StartupFixture : IDisposable
+{
+    private readonly RecordFixture _records = new();
+
+    public StartupFixture(bool portrait = true, params string[] missingBundles)
+    {
+        Engine = new Engine(Clock);
+        SetWindow(portrait);
+        SharedRandom.Reseed(42);
+        Folder = Directory.CreateTempSubdirectory("spider-startup-").FullName;
+        var streaming = Path.Combine(Folder, "StreamingAssets");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), streaming);
+        foreach (var bundle in missingBundles)
+        {
+            File.Delete(Path.Combine(streaming, "Desktop", bundle));
+        }
+
+        LoaderHelper.StreamingAssetsPath = streaming;
+        LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        ReadTxtHelper.DataFolder = Path.Combine(Folder, "data");
+        SpiderApp.StartupFailed += Failures.Add;
+        SpiderApp.GameEntered += OnGameEntered;
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public Engine Engine { get; }
+
+    public string Folder { get; }
+
+    public List<string> Failures { get; } = [];
+
+    public List<string> Reported => _records.Reported;
+
+    public bool Entered { get; private set; }
+
+    public SpiderApp? App { get; private set; }
+
+    public void SetWindow(bool portrait) => Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
+
+    /// <summary>Creates the application object, as the host does.</summary>
+    public SpiderApp Start() => App = Engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
+
+    public void Frame(double seconds = 1.0 / 60.0)
+    {
+        Clock.Advance(seconds);
+        Engine.Tick();
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; bundle reads finish on worker threads, so frames are not bounded by game time alone.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 20000)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > maxFrames)
+            {
+                throw new TimeoutException("The awaited condition never held.");
+            }
+
+            Frame();
+            if (frame % 50 == 0)
+            {
+                Thread.Yield();
+            }
+        }
+    }
+
+    /// <summary>Runs until the game screen is dealt and at rest.</summary>
+    public GameScene RunToSettledGame()
+    {
+        RunUntil(() => GameScene.Get() is { } game && BoardDump.IsSettled(game) && GameData.CurrentGameData.gameState != GameState.Send);
+        return GameScene.Get()!;
+    }
+
+    public void Dispose()
+    {
+        SpiderApp.StartupFailed -= Failures.Add;
+        SpiderApp.GameEntered -= OnGameEntered;
+        SpiderApp.Services = new StartupServices();
+        Engine.Dispose();
+        GameScene.gameControl = null;
+        foreach (var bundle in AssetBundle.Loaded.ToList())
+        {
+            bundle.Unload();
+        }
+
+        BoardServices.Sprites = _ => null;
+        BoardServices.Sounds = _ => { };
+        BoardServices.Texts = key => key;
+        BoardServices.TakePooled = _ => null;
+        BoardServices.ReturnPooled = node => node.Destroy();
+        BoardServices.Templates = _ => null;
+        LoaderHelper.Resources = BuiltInResources.Empty;
+        _records.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private void OnGameEntered() => Entered = true;
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

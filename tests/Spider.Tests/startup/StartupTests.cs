@@ -1,0 +1,109 @@
+using System.Numerics;
+using Corvane.Assets;
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Platform;
+using Corvane.ScenesManager;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Startup;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(true, "Play_VerticalScene", "V_Poker_", "H_Poker_")]
+    [InlineData(false, "Play_HorizontalScene", "H_Poker_", "V_Poker_")]
+    public void StartUp_LoadsTheBundles_PreparesTheRecords_FillsThePool_AndOpensTheGameOfTheOrientation(
+        bool portrait, string screen, string usedCards, string parkedCards)
+    {
+        using var fixture = new StartupFixture(portrait);
+        var app = fixture.Start();
+
+        var loading = Assert.IsType<LoadScene>(MySceneManager.GetLoading().GetTopScene());
+        Assert.Equal(portrait ? "LoadingScene_Vertical" : "LoadingScene_Horizontal", loading.Node.Name);
+        Assert.Empty(AssetBundle.Loaded);
+
+        fixture.RunUntil(() => fixture.Entered);
+        // The loader keeps the theme previews as sprites and releases their bundle.
+        Assert.Equal(StartupBundles.Names.Where(name => name != "themeui.assetbundle").Order(), AssetBundle.Loaded.Select(bundle => bundle.Name).Order());
+        Assert.NotNull(LoaderHelper.Get().GetAsset<Corvane.Graphics.Sprite>("show_1.png"));
+        Assert.Null(GameData.CurrentGameData.dateTime);
+        Assert.False(GameData.CurrentGameData.IsLoadScene);
+        Assert.NotNull(app.Node.GetComponent<SystemScript>());
+
+        var game = fixture.RunToSettledGame();
+        Assert.Equal(screen, game.Node.Name);
+        Assert.Equal(screen, MySceneManager.GetDefault().GetTopScene()?.Node.Name);
+        Assert.Equal(Enumerable.Range(0, Poker.DeckCount).Select(i => usedCards + i).Order(), game.poker_list.Select(card => card.Node.Name).Order());
+        var parked = ObjectsHelper<Poker>.Get().Holder.Children.Select(node => node.Name).ToList();
+        Assert.Equal(Poker.DeckCount, parked.Count(name => name.StartsWith(parkedCards, StringComparison.Ordinal)));
+        Assert.All(game.poker_list, card => Assert.NotNull(card.Node.FindChild(Poker.PokerBackName)?.GetComponent<Image>()?.Sprite));
+        Assert.Empty(fixture.Failures);
+        Assert.Equal(0, MySceneManager.GetLoading().Count());
+    }
+
+    [Fact]
+    public void TurningTheWindow_SavesTheBoard_AndShowsTheSameGameInTheOtherLayout()
+    {
+        using var fixture = new StartupFixture(portrait: true);
+        fixture.Start();
+        var portrait = fixture.RunToSettledGame();
+        fixture.RunUntil(() => !ScreenOrientationsLocked());
+        GameData.CurrentGameData.score = 321;
+        GameData.CurrentGameData.gameStepNumber = 7;
+        var before = Layout(portrait);
+
+        fixture.SetWindow(portrait: false);
+        fixture.RunUntil(() => GameScene.Get()?.Node.Name == "Play_HorizontalScene");
+        var landscape = fixture.RunToSettledGame();
+
+        Assert.Equal(before, Layout(landscape));
+        Assert.False(landscape.IsVertical);
+        Assert.True(portrait.Node.IsDestroyed);
+        Assert.Equal((321, 7), (GameData.CurrentGameData.score, GameData.CurrentGameData.gameStepNumber));
+        Assert.All(landscape.poker_list, card => Assert.StartsWith("H_Poker_", card.Node.Name, StringComparison.Ordinal));
+        Assert.Equal(1, MySceneManager.GetDefault().Count());
+    }
+
+    [Fact]
+    public void AMissingBundle_StopsStartUp_WithAMessageNamingIt()
+    {
+        using var fixture = new StartupFixture(true, "suit_7.assetbundle");
+        fixture.Start();
+        fixture.RunUntil(() => fixture.Failures.Count > 0);
+        for (var i = 0; i < 120; i++)
+        {
+            fixture.Frame();
+        }
+
+        var message = Assert.Single(fixture.Failures);
+        Assert.Contains("suit_7.assetbundle", message, StringComparison.Ordinal);
+        var loading = Assert.IsType<LoadScene>(MySceneManager.GetLoading().GetTopScene());
+        var shown = loading.Node.Find(LoadScene.MessagePath);
+        Assert.True(shown?.ActiveInHierarchy);
+        Assert.Equal(message, shown?.GetComponent<Text>()?.Content);
+        Assert.False(fixture.Entered);
+        Assert.Null(GameScene.Get());
+    }
+
+    [Fact]
+    public void GoingToTheBackground_WritesTheBoardSaveIntoTheStore()
+    {
+        using var fixture = new StartupFixture();
+        fixture.Start();
+        fixture.RunToSettledGame();
+        GameData.CurrentGameData.score = 4242;
+
+        ApplicationLifecycle.Get().NotifyPause(true);
+
+        var stored = GameData.FromStoredText(MyStateManager.GetString(GameData.fileName));
+        Assert.Equal((4242, 127), (stored.score, stored.poker_index_list.Count));
+    }
+
+    private static bool ScreenOrientationsLocked() => Corvane.ScreenOrientations.ScreenOrientationManager.Get().IsLockScreen;
+
+    /// <summary>Each stack's card identities and faces, bottom first, with the stack index.</summary>
+    private static List<string> Layout(GameScene game) =>
+        [.. Enumerable.Range(0, 23).Select(stack => $"{stack}:" + string.Join(",", game.StackCards(stack).Select(card => $"{card.Index}{(card.is_face ? "u" : "d")}")))];
+}
