@@ -76,10 +76,13 @@ public sealed class BoardFixture : IDisposable
         return game;
     }
 
-    /// <summary>Runs one frame after <paramref name="seconds"/>.</summary>
-    public void Frame(double seconds = 1.0 / 60.0)
+    /// <summary>Seconds of one frame; a coarser step makes long tests faster.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Runs one frame after <paramref name="seconds"/> (one frame's step when not given).</summary>
+    public void Frame(double? seconds = null)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(seconds ?? FrameSeconds);
         Engine.Tick();
     }
 
@@ -88,7 +91,7 @@ public sealed class BoardFixture : IDisposable
     {
         Frame();
         Frame();
-        for (var elapsed = 0.0; elapsed < maxSeconds; elapsed += 1.0 / 60.0)
+        for (var elapsed = 0.0; elapsed < maxSeconds; elapsed += FrameSeconds)
         {
             if (GameScene.Get() is { } game && BoardDump.IsSettled(game) && Record.gameState != GameState.Send)
             {
@@ -104,7 +107,7 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Runs frames until <paramref name="condition"/> holds, as for a deal file read on a worker thread.</summary>
     public void RunUntil(Func<bool> condition, double maxSeconds = 10)
     {
-        for (var elapsed = 0.0; !condition(); elapsed += 1.0 / 60.0)
+        for (var elapsed = 0.0; !condition(); elapsed += FrameSeconds)
         {
             if (elapsed > maxSeconds)
             {
