@@ -18,6 +18,7 @@ public class TweenBenchmarks
 
     private readonly Target[] _targets = CreateTargets(3 * Count);
     private readonly Action _callback = static () => { };
+    private readonly object[] _ids = [.. Enumerable.Range(0, Count).Select(i => (object)i)];
     private TweenManager _running = null!;
     private TweenManager _churning = null!;
 
@@ -62,7 +63,7 @@ public class TweenBenchmarks
                 .Join(manager.To(second.Get, second.Set, -10f, RoundDuration / 3f).SetEase(Ease.OutBack))
                 .AppendInterval(RoundDuration / 4f)
                 .AppendCallback(_callback)
-                .SetId(i)
+                .SetId(_ids[i])
                 .SetLoops(loops);
         }
     }

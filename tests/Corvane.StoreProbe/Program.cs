@@ -3,7 +3,7 @@ using Corvane.Storage;
 // Commands, one a line on standard input, each answered on standard output once done:
 //   write N   sets every probe key to N (unsaved)      -> "written N"
 //   save      flushes                                  -> "saved"
-//   churn     writes and saves rounds 1, 2, 3 ... until killed, answering "saved N" after each save
+//   churn     writes and saves rounds 1, 2, 3 ... until killed, answering "saving N" as each save begins
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Corvane.StoreProbe DATABASE");
@@ -29,8 +29,8 @@ while ((line = Console.ReadLine()) is not null)
             for (var round = 1; ; round++)
             {
                 WriteRound(store, round);
+                Console.WriteLine($"saving {round}");
                 store.Save();
-                Console.WriteLine($"saved {round}");
             }
 
         default:
@@ -55,7 +55,7 @@ static void WriteRound(PreferenceStore store, int round)
 /// <summary>The keys every round writes; the tests read them back.</summary>
 public static class ProbeKeys
 {
-    public const int Count = 40;
+    public const int Count = 200;
 
     public static string Name(int i) => $"key_{i}";
 }

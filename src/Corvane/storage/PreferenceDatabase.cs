@@ -12,6 +12,12 @@ internal sealed class PreferenceDatabase : IDisposable
 {
     private const string TableName = "preferences";
 
+    // SQLite's result codes.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     private SqliteConnection _connection;
 
     private PreferenceDatabase(string path, SqliteConnection connection)
@@ -126,11 +132,6 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>The file is not a readable database any more (as opposed to full, busy or read-only).</summary>
     public static bool IsDamage(Exception e) => e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
-
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     private static bool IsBusy(Exception e) => e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
 

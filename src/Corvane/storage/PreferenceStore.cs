@@ -11,7 +11,7 @@ public sealed class PreferenceStore : IDisposable
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
-    private readonly PreferenceDatabase? _database;
+    private PreferenceDatabase? _database;
     private bool _cleared;
 
     private PreferenceStore(string? path)
@@ -84,7 +84,14 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (PreferenceDatabase.IsDamage(e))
         {
-            if (!_database.Replace(e) || !TryWriteEverything())
+            if (!_database.Replace(e))
+            {
+                // Nowhere left to write: from now on the store lives in memory only.
+                _database = null;
+                return;
+            }
+
+            if (!TryWriteEverything())
             {
                 return;
             }
@@ -121,6 +128,11 @@ public sealed class PreferenceStore : IDisposable
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            return;
+        }
+
         _values[key] = value;
         _changed.Add(key);
     }

@@ -5,7 +5,11 @@ namespace Corvane.Tweens;
 
 public static partial class NodeTweenExtensions
 {
-    /// <summary>Turns the node's local Euler angles (degrees) to <paramref name="end"/>.</summary>
+    /// <summary>
+    /// Turns the node's local Euler angles (degrees) to <paramref name="end"/>. By default each axis turns the
+    /// shortest way and lands on the angle asked for; <see cref="RotateMode.FastBeyond360"/> turns through the
+    /// angles as given, so a spin from 0 to −360 makes one full turn.
+    /// </summary>
     public static Tween DOLocalRotate(this Node node, Vector3 end, float duration, RotateMode mode = RotateMode.Fast) => Rotation(
         Start(
             node,
@@ -15,12 +19,12 @@ public static partial class NodeTweenExtensions
             duration),
         mode);
 
-    /// <summary>Turns the node in the screen plane (local z angle, degrees).</summary>
+    /// <summary>Turns the node in the screen plane (local z angle, degrees); see <see cref="DOLocalRotate"/> for the modes.</summary>
     public static Tween DOLocalRotateZ(this Node node, float end, float duration, RotateMode mode = RotateMode.Fast) => Rotation(
         Start(node, ReadAngleZ, WriteAngleZ, new Vector4(end, 0f, 0f, 0f), duration),
         mode);
 
-    /// <summary>Turns the node about the vertical axis (local y angle, degrees), as a card flip does.</summary>
+    /// <summary>Turns the node about the vertical axis (local y angle, degrees), as a card flip does; see <see cref="DOLocalRotate"/> for the modes.</summary>
     public static Tween DOLocalRotateY(this Node node, float end, float duration, RotateMode mode = RotateMode.Fast) => Rotation(
         Start(
             node,

@@ -127,8 +127,14 @@ internal abstract class Playable
         }
 
         IsFinishing = true;
-        Goto(FullDuration, fireEvents: true);
-        IsFinishing = false;
+        try
+        {
+            Goto(FullDuration, fireEvents: true);
+        }
+        finally
+        {
+            IsFinishing = false;
+        }
     }
 
     /// <summary>Keeps the playhead of an endless playable near its start so float precision does not drift.</summary>
@@ -141,11 +147,20 @@ internal abstract class Playable
         }
     }
 
-    /// <summary>Marks the playable dead, fires its kill callback and invalidates its handles.</summary>
-    public virtual void MarkKilled()
+    /// <summary>
+    /// Marks the playable dead and invalidates its handles, then kills what it holds and fires its kill
+    /// callback. It is dead before any callback runs, so a callback cannot kill it a second time.
+    /// </summary>
+    public void MarkKilled()
     {
+        if (IsKilled)
+        {
+            return;
+        }
+
         IsKilled = true;
         Version++;
+        KillChildren();
         OnKill?.Invoke();
     }
 
@@ -175,6 +190,11 @@ internal abstract class Playable
     protected bool IsInterrupted(int renderId) => IsKilled || renderId != _renderId;
 
     protected int CurrentRenderId => _renderId;
+
+    /// <summary>Kills the nested playables, if any.</summary>
+    protected virtual void KillChildren()
+    {
+    }
 
     /// <summary>Captures start values; called once, when the delay has passed.</summary>
     protected abstract void Begin();

@@ -23,7 +23,7 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
     public void Insert(float time, Playable child)
     {
         child.Parent = this;
-        Manager.OnNested();
+        Manager.OnNested(child);
         Add(new SequenceItem(time, child, null));
     }
 
@@ -51,18 +51,13 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
         return false;
     }
 
-    public override void MarkKilled()
+    protected override void KillChildren()
     {
         // Kill callbacks may touch this sequence, so the list is walked by index.
         for (var i = 0; i < _items.Count; i++)
         {
-            if (_items[i].Child is { IsKilled: false } child)
-            {
-                child.MarkKilled();
-            }
+            _items[i].Child?.MarkKilled();
         }
-
-        base.MarkKilled();
     }
 
     /// <summary>Hands every nested playable back to the pool.</summary>
@@ -122,8 +117,11 @@ internal sealed class SequencePlayable(TweenManager manager) : Playable(manager)
         }
 
         // Cycles wholly inside one frame are not played; the last one before the target still is,
-        // so its end state and callbacks lead into the target cycle.
-        var firstCycle = Math.Max(previousCycle + 1, cycle - 1);
+        // so its end state and callbacks lead into the target cycle. A first render starts on a
+        // forward cycle, since nothing has played yet.
+        var firstCycle = previousCycle >= 0
+            ? Math.Max(previousCycle + 1, cycle - 1)
+            : Math.Max(0, cycle - 1 - ((cycle - 1) % 2));
         if (firstCycle > previousCycle + 1 && previousCycle >= 0)
         {
             var skippedTo = IsBackwardCycle(firstCycle) ? _duration : 0f;

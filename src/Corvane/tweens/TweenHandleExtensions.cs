@@ -19,20 +19,23 @@ public static class TweenHandleExtensions
         return handle;
     }
 
-    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end.</summary>
+    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end, 0 plays once.</summary>
     public static T SetLoops<T>(this T handle, int loops, LoopType loopType = LoopType.Restart)
         where T : struct, ITweenHandle
     {
         if (handle.Resolve() is { } playable)
         {
-            playable.Loops = loops < 0 ? -1 : loops;
+            playable.Loops = loops < 0 ? -1 : Math.Max(loops, 1);
             playable.LoopType = loopType;
         }
 
         return handle;
     }
 
-    /// <summary>Chooses unscaled time (true), which keeps running while the game's time scale is 0.</summary>
+    /// <summary>
+    /// Chooses unscaled time (true), which keeps running while the game's time scale is 0. Inside a sequence
+    /// the sequence's choice applies.
+    /// </summary>
     public static T SetUpdate<T>(this T handle, bool isUnscaled)
         where T : struct, ITweenHandle
     {

@@ -41,7 +41,10 @@ public sealed class TweenManager
         }
     }
 
-    /// <summary>Advances every playing top-level tween; negative or non-finite times count as 0.</summary>
+    /// <summary>
+    /// Advances every playing top-level tween; negative or non-finite times count as 0. A call made from
+    /// inside a tween callback does nothing.
+    /// </summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
         if (_deferral > 0)
@@ -169,29 +172,42 @@ public sealed class TweenManager
             return;
         }
 
-        if (complete)
+        // The callbacks below may kill more; nothing goes back to the pool while they run.
+        using (Defer())
         {
-            playable.FinishNow();
-            if (playable.IsKilled)
+            if (complete)
             {
-                return;
+                playable.FinishNow();
+                if (playable.IsKilled)
+                {
+                    return;
+                }
             }
-        }
 
-        var isTopLevel = playable.Parent is null;
-        playable.MarkKilled();
-        if (isTopLevel)
-        {
-            ActiveCount--;
-            RequestCompaction();
+            var isTopLevel = playable.Parent is null;
+            playable.MarkKilled();
+            if (isTopLevel)
+            {
+                ActiveCount--;
+                RequestCompaction();
+            }
         }
     }
 
-    /// <summary>Counts a top-level playable out because a sequence now plays it; the list drops it lazily.</summary>
-    internal void OnNested()
+    /// <summary>Takes a top-level playable off the list because a sequence now plays it.</summary>
+    internal void OnNested(Playable playable)
     {
         ActiveCount--;
-        RequestCompaction();
+
+        // Usually the tween was created just before it is added, so it is last and leaves at no cost.
+        if (_deferral == 0 && _playing.Count > 0 && _playing[^1] == playable)
+        {
+            _playing.RemoveAt(_playing.Count - 1);
+        }
+        else
+        {
+            RequestCompaction();
+        }
     }
 
     internal void Release(Playable playable)

@@ -138,6 +138,26 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void DatabaseDamagedWhereNoFreshOneCanBeMade_LeavesAMemoryOnlyStore()
+    {
+        var folder = _folder.File("data");
+        using var store = PreferenceStore.Open(Path.Combine(folder, "preferences.db"));
+        store.SetInt("a", 1);
+        store.Save();
+        File.WriteAllBytes(Path.Combine(folder, "preferences.db"), new byte[8192]);
+        Directory.Move(folder, folder + ".gone");
+        File.WriteAllText(folder, "a file where the folder was");
+
+        store.SetInt("a", 2);
+        store.Save();
+        store.SetInt("a", 3);
+        store.Save();
+
+        Assert.Equal((3, null), (store.GetInt("a"), store.FilePath));
+        Assert.Contains(_warnings, w => w.Contains("in memory only", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void DatabasePathThatCannotBeAFile_LeavesAMemoryOnlyStore()
     {
         var blocked = _folder.File("blocker");

@@ -6,7 +6,6 @@ namespace Corvane.Tests.Storage;
 /// <summary>Kills a child process that writes and saves, then reads back what reached the disk.</summary>
 public sealed class StoreCrashTests : IDisposable
 {
-    private const int ProbeKeyCount = 40;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder _folder = new();
@@ -29,26 +28,32 @@ public sealed class StoreCrashTests : IDisposable
         Assert.Equal(1, ReadRound());
     }
 
-    [Fact]
-    public void KilledDuringSaves_LeavesOneWholeSave()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void KilledDuringSaves_LeavesOneWholeSave(int millisecondsIntoTheSave)
     {
-        int lastReported;
+        const int round = 25;
         using (var probe = Probe.Start(DatabasePath))
         {
             probe.Send("churn");
-            lastReported = probe.WaitForSaves(25);
+            probe.WaitForSaving(round);
+            // Real time on purpose: the kill should land at different points of a save in progress.
+            Thread.Sleep(millisecondsIntoTheSave);
             probe.Kill();
         }
 
-        Assert.True(ReadRound() >= lastReported);
+        Assert.True(ReadRound() >= round - 1);
     }
 
     /// <summary>The round every probe key holds; fails when they disagree, which would be half a save.</summary>
     private int ReadRound()
     {
         using var store = PreferenceStore.Open(DatabasePath);
-        var round = store.GetInt("key_0");
-        var keys = Enumerable.Range(0, ProbeKeyCount).Select(i => store.GetInt($"key_{i}")).ToArray();
+        var round = store.GetInt(ProbeKeys.Name(0));
+        var keys = Enumerable.Range(0, ProbeKeys.Count).Select(i => store.GetInt(ProbeKeys.Name(i))).ToArray();
         Assert.All(keys, value => Assert.Equal(round, value));
         Assert.Equal($"round {round}", store.GetString("round"));
         Assert.Equal(round / 2f, store.GetFloat("half"));
@@ -83,17 +88,11 @@ public sealed class StoreCrashTests : IDisposable
             Assert.Equal(answer, ReadLine());
         }
 
-        /// <summary>Reads "saved N" answers until N reaches <paramref name="count"/>; returns N.</summary>
-        public int WaitForSaves(int count)
+        /// <summary>Reads the probe's answers until it begins saving <paramref name="round"/>.</summary>
+        public void WaitForSaving(int round)
         {
-            while (true)
+            while (ReadLine() != $"saving {round}")
             {
-                var line = ReadLine();
-                var round = int.Parse(line["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
-                if (round >= count)
-                {
-                    return round;
-                }
             }
         }
 

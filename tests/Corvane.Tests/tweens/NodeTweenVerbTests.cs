@@ -173,18 +173,20 @@ public sealed class NodeTweenVerbTests : IDisposable
     }
 
     [Fact]
-    public void UnscaledTween_RunsWhileTheTimeScaleIsZero()
+    public void UnscaledTweensAndSequences_RunWhileTheTimeScaleIsZero()
     {
         var paused = new Node("paused");
         _parent.AddChild(paused);
         _t.Engine.Time.TimeScale = 0f;
         paused.DOLocalMoveX(10f, 1f).SetEase(Ease.Linear);
         _node.DOLocalMoveX(10f, 1f).SetEase(Ease.Linear).SetUpdate(isUnscaled: true);
+        Tweening.Sequence().AppendInterval(0.25f).Append(_node.DOScaleX(2f, 0.5f).SetEase(Ease.Linear)).SetUpdate(isUnscaled: true);
 
         Run(0.5f);
 
         Assert.Equal(0f, paused.LocalPosition.X);
         Assert.Equal(5f, _node.LocalPosition.X, 2);
+        Assert.Equal(1.5f, _node.LocalScale.X, 2);
         Assert.True(_t.Engine.IsAnimating);
     }
 

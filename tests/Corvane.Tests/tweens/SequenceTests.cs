@@ -103,6 +103,27 @@ public sealed class SequenceTests
     }
 
     [Theory]
+    [InlineData(LoopType.Restart, 17.5f, true)]
+    [InlineData(LoopType.Yoyo, 2.5f, true)]
+    [InlineData(LoopType.Restart, 17.5f, false)]
+    [InlineData(LoopType.Yoyo, 2.5f, false)]
+    public void OneLongFrameAcrossManyCycles_LandsWhereShortFramesLand(LoopType type, float expected, bool playedBefore)
+    {
+        Manager.Sequence()
+            .InsertCallback(0f, () => _log.Add("cycle start"))
+            .Append(Axis(0, 10f, 1f))
+            .Append(Axis(0, 20f, 1f))
+            .SetLoops(-1, type);
+        var before = playedBefore ? 0.5f : 0f;
+        Manager.Update(before, before);
+
+        Manager.Update(103.75f - before, 103.75f - before);
+
+        Assert.Equal(expected, _value.X, 2);
+        Assert.InRange(_log.Count, 1, 3);
+    }
+
+    [Theory]
     [InlineData(LoopType.Restart, new[] { "half", "half", "half" })]
     [InlineData(LoopType.Yoyo, new[] { "half", "half" })]
     public void Callbacks_FireEachForwardPass(LoopType type, string[] expected)

@@ -58,6 +58,23 @@ public sealed class TweenTimelineTests
     }
 
     [Theory]
+    [InlineData(LoopType.Restart, 2.5f)]
+    [InlineData(LoopType.Yoyo, 7.5f)]
+    public void EndlessLoops_KeepTheirPlaceAfterHoursOfPlay(LoopType type, float expected)
+    {
+        Linear(10f, 1f).SetLoops(-1, type);
+
+        for (var second = 0; second < 5001; second++)
+        {
+            _clock.Manager.Update(1f, 1f);
+        }
+
+        _clock.Manager.Update(0.25f, 0.25f);
+
+        Assert.Equal(expected, _value, 3);
+    }
+
+    [Theory]
     [InlineData(null, 7.5f)]
     [InlineData(Ease.Linear, 5f)]
     [InlineData(Ease.InQuad, 2.5f)]
