@@ -86,6 +86,15 @@ public sealed class BoardFixture : IDisposable
         Engine.Tick();
     }
 
+    /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
+    public void Run(double seconds)
+    {
+        for (var elapsed = 0.0; elapsed < seconds; elapsed += FrameSeconds)
+        {
+            Frame();
+        }
+    }
+
     /// <summary>Runs frames until the board is at rest and dealt (at most <paramref name="maxSeconds"/>, and at least two frames).</summary>
     public void Settle(double maxSeconds = 20)
     {
@@ -230,7 +239,7 @@ public sealed class BoardFixture : IDisposable
         Child(background, "Watermark", Vector2.Zero, new Vector2(300, 300), image: true);
         var button = Child(background, "AutoSelectPokerButton", new Vector2(0, -height / 2 + 200), new Vector2(300, 100), image: true);
         Child(button, "Text", Vector2.Zero, new Vector2(300, 100)).AddComponent<Text>();
-        Child(background, "Dibu_UI", new Vector2(0, -height / 2 + 60), new Vector2(1000, 120));
+        Child(background, "Dibu_UI", new Vector2(0, -height / 2 + 60), new Vector2(1000, 120)).AddComponent<RecordingBottomUI>();
         return root;
     }
 
