@@ -35,6 +35,7 @@ public sealed partial class GameScene
         }
 
         _boardCalls.Clear();
+        CloseNoDealNotice();
         move_Count = 0;
         isSend = false;
         isShou_Poker = false;

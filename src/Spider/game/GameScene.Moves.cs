@@ -452,7 +452,7 @@ public sealed partial class GameScene
         isShou_Poker = false;
         ShadowManager.Get().SetAQuShadow();
         Corvane.ScreenOrientations.ScreenOrientationManager.Get().LockScreen(false);
-        Auto_Find_Shou_Poker(out _, () => RefanAllColumns(), null);
+        Auto_Find_Shou_Poker(out _, RefanAllColumns, null);
         BoardServices.Play(GameConfig.Audio_Star);
         ShowStar(slot);
         autoSelectButton.SetInteractable(true);
