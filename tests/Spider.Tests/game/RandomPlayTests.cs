@@ -10,10 +10,12 @@ public sealed class RandomPlayTests
     private const int StepsPerGame = 60;
 
     [Theory]
-    [InlineData(GameType.Simple, 11)]
-    [InlineData(GameType.Normal, 22)]
-    [InlineData(GameType.Hard, 33)]
-    public void Random_taps_drops_deals_and_undos_keep_the_board_whole_and_undo_exact(GameType type, int seed)
+    [InlineData(GameType.Simple, 11, true)]
+    [InlineData(GameType.Normal, 22, true)]
+    [InlineData(GameType.Hard, 33, true)]
+    [InlineData(GameType.Simple, 44, false)]
+    [InlineData(GameType.Hard, 55, false)]
+    public void Random_taps_drops_deals_and_undos_keep_the_board_whole_and_undo_exact(GameType type, int seed, bool vertical)
     {
         using var board = new BoardFixture { FrameSeconds = 0.05 };
         var random = new Random(seed);
@@ -21,7 +23,7 @@ public sealed class RandomPlayTests
         board.Record.nextType = type;
         board.Record.IsFirstOpen = false;
         Corvane.Core.SharedRandom.Reseed(seed);
-        var game = board.Open();
+        var game = board.Open(vertical);
         var undone = 0;
         var recorded = 0;
 
