@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.Helpers;
 using Corvane.Tweens;
 using Spider.Configs;
 using Spider.Helpers;
@@ -129,7 +130,7 @@ public sealed partial class GameScene
     {
         if (DealText.Problem(identities) is { } problem)
         {
-            Corvane.Helpers.Warnings.Report($"A deal was not used ({problem}); the shuffled deal stays.");
+            Warnings.Report($"A deal was not used ({problem}); the shuffled deal stays.");
             return false;
         }
 

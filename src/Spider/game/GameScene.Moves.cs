@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.ScreenOrientations;
 using Corvane.Tweens;
 using Spider.Configs;
 using Spider.Logic;
@@ -451,7 +452,7 @@ public sealed partial class GameScene
         SetAniOrGameing(false);
         isShou_Poker = false;
         ShadowManager.Get().SetAQuShadow();
-        Corvane.ScreenOrientations.ScreenOrientationManager.Get().LockScreen(false);
+        ScreenOrientationManager.Get().LockScreen(false);
         Auto_Find_Shou_Poker(out _, RefanAllColumns, null);
         BoardServices.Play(GameConfig.Audio_Star);
         ShowStar(slot);
