@@ -156,6 +156,7 @@ public sealed class BoardFixture : IDisposable
         BoardDump.Path = null;
         BoardServices.Sprites = _ => null;
         BoardServices.Sounds = _ => { };
+        BoardServices.Catalogue = null;
         _records.Dispose();
         ForgetThemeCatalogue();
         Directory.Delete(DataFolder, recursive: true);

@@ -87,4 +87,26 @@ public sealed class FaceTests
         Assert.Equal(118, shadow.SizeDelta.X);
         Assert.True(shadow.ActiveSelf);
     }
+
+    [Fact]
+    public void A_chosen_back_or_background_without_a_picture_falls_back_to_the_catalogues_first()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var catalogue = BoardFixture.Catalogue();
+        BoardServices.Catalogue = catalogue;
+        var lookup = BoardServices.Sprites;
+        BoardServices.Sprites = name => name is "poker_back_3.png" || name.StartsWith("ground_win20", StringComparison.Ordinal) ? null : lookup(name);
+        ThemeData.Instance.BackType = catalogue.backTypes[2];
+        ThemeData.Instance.GroundType = catalogue.backGroundTypes[1];
+
+        var game = board.Open();
+
+        Assert.Equal("back_1", ThemeData.Instance.BackType.name);
+        Assert.Equal("poker_back_1.png", Picture(game.StackCards(Poker_Stack.FirstColumn)[0], Poker.PokerBackName));
+        Assert.Equal("ground_plain", ThemeData.Instance.GroundType.name);
+        Assert.Equal("ground_plain_Vertical.png", game.Node.Find(BoardPaths.BackGround)!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(2, board.Reported.Count(message => message.Contains("is used", StringComparison.Ordinal)));
+    }
 }
