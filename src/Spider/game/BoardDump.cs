@@ -21,7 +21,7 @@ public static class BoardDump
     /// <summary>The board at rest: no animation in flight, no row being dealt, no run being collected, no drag.</summary>
     public static bool IsSettled(GameScene game) =>
         game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && game.drag_object is null
-        && game.poker_list.Count == Poker.DeckCount && !(game.Engine?.Tweens.HasActiveTweens ?? false);
+        && game.poker_list.Count == Poker.DeckCount && !game.IsBoardTweening;
 
     /// <summary>Writes the board when a path is set, the board has settled and it differs from the last written.</summary>
     public static void WriteWhenSettled(GameScene game)

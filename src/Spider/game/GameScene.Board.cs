@@ -18,6 +18,9 @@ public sealed partial class GameScene
     public T Track<T>(T tween)
         where T : struct, ITweenHandle => tween.SetId(_boardTweens);
 
+    /// <summary>A board tween is running.</summary>
+    public bool IsBoardTweening => (Engine ?? Engine.Current).Tweens.IsTweening(_boardTweens);
+
     /// <summary>A delayed board step; a new deal cancels the steps of the last one.</summary>
     public void Later(double seconds, Action action)
     {

@@ -199,10 +199,10 @@ public sealed class BoardFixture : IDisposable
         row.Stretch();
         var slots = Child(row, "A_Image", new Vector2(-300, vertical ? 800 : 400), new Vector2(365, 200));
         var stock = Child(row, "Send_Qu", new Vector2(400, vertical ? 800 : -400), new Vector2(200, 200));
-        var columns = Child(cards, "Move_Qu", Vector2.Zero, Vector2.Zero);
-        columns.Stretch();
         var shadows = Child(cards, "ShadowManager", Vector2.Zero, Vector2.Zero);
         shadows.Stretch();
+        var columns = Child(cards, "Move_Qu", Vector2.Zero, Vector2.Zero);
+        columns.Stretch();
         var cardSize = vertical ? PokerTemplate.VerticalSize : PokerTemplate.HorizontalSize;
         for (var index = 0; index < Poker_Stack.Count; index++)
         {
