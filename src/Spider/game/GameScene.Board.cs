@@ -66,7 +66,7 @@ public sealed partial class GameScene
         }
 
         poker_parent = Node.Find(BoardPaths.PokerParent) ?? area.AddChild(new Node("PokerParent"));
-        tipInformation = Node.Find(BoardPaths.TipInformation)!;
+        tipInformation = Node.Find(BoardPaths.TipInformation);
     }
 
     /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>
