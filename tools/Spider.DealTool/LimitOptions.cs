@@ -1,0 +1,17 @@
+using Spider.Solver;
+
+namespace Spider.DealTool;
+
+/// <summary>The search budget options shared by the commands that solve.</summary>
+public static class LimitOptions
+{
+    public const double DefaultTimeCapSeconds = 60;
+
+    public static SolverLimits Read(ToolArguments arguments, SolverLimits fallback) => fallback with
+    {
+        MaxNodes = arguments.Number("nodes", fallback.MaxNodes, 1, long.MaxValue),
+    };
+
+    public static TimeSpan TimeCap(ToolArguments arguments) =>
+        TimeSpan.FromSeconds(arguments.Seconds("time", DefaultTimeCapSeconds));
+}

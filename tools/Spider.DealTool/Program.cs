@@ -1,0 +1,20 @@
+using Spider.DealTool;
+
+try
+{
+    var arguments = new ToolArguments(args);
+    return arguments.Word(0) switch
+    {
+        null or "help" or "--help" or "-h" => HelpText.Print(),
+        "solve" => SolveCommand.Run(arguments),
+        "batch" => BatchCommand.Run(arguments),
+        "bench" => BenchCommand.Run(arguments),
+        "generate" => GenerateCommand.Run(arguments),
+        var other => throw new ToolInputException($"Unknown command \"{other}\". See --help."),
+    };
+}
+catch (ToolInputException error)
+{
+    Console.Error.WriteLine($"error: {error.Message}");
+    return 2;
+}
