@@ -1,9 +1,12 @@
 namespace Spider.Solver;
 
-/// <summary>The outcome of replaying a move list: whether it won, and what went wrong when it did not.</summary>
-public sealed record CheckResult(bool Won, string Error)
+/// <summary>The outcome of replaying a move list: the runs collected, and the rule a step broke (empty when none did).</summary>
+public sealed record CheckResult(int Collected, string Error)
 {
-    public static CheckResult Win { get; } = new(true, "");
+    public const int RunsToWin = 8;
 
-    public static CheckResult Fail(string error) => new(false, error);
+    public bool Won => Collected == RunsToWin && Error.Length == 0;
+
+    public override string ToString() =>
+        Error.Length > 0 ? Error : Won ? "won" : $"not won: {Collected} of {RunsToWin} runs collected";
 }

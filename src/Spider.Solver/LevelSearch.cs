@@ -65,7 +65,7 @@ internal sealed class LevelSearch
     private bool SearchLevel(byte[] start, List<SolverMove> path, int levelNodes, int candidates)
     {
         _board.Restore(start);
-        var nodes = new List<LevelNode> { new(start, -1, SolverMove.Deal, PositionScore.Evaluate(_board)) };
+        var nodes = new List<LevelNode> { new(start, -1, SolverMove.Deal, PositionScore.Evaluate(_board), 0) };
         var dealable = new List<int>();
         if (_board.CanDeal)
         {
@@ -73,7 +73,7 @@ internal sealed class LevelSearch
         }
         var stockLeft = _board.StockRowsLeft;
         var open = new PriorityQueue<int, (int, int)>(NodeOrder.Instance);
-        open.Enqueue(0, (nodes[0].Score, 0));
+        open.Enqueue(0, (nodes[0].Priority, 0));
         _levelBytes = nodes[0].Bytes;
         for (var expanded = 0; expanded < levelNodes && open.Count > 0; expanded++)
         {
@@ -99,9 +99,9 @@ internal sealed class LevelSearch
                 {
                     continue;
                 }
-                var child = new LevelNode(_scratch.ToSnapshot(), index, move, PositionScore.Evaluate(_scratch));
+                var child = new LevelNode(_scratch.ToSnapshot(), index, move, PositionScore.Evaluate(_scratch), nodes[index].Depth + 1);
                 nodes.Add(child);
-                open.Enqueue(nodes.Count - 1, (child.Score, nodes.Count - 1));
+                open.Enqueue(nodes.Count - 1, (child.Priority, nodes.Count - 1));
                 _levelBytes += child.Bytes;
                 if (_scratch.CanDeal)
                 {

@@ -8,6 +8,9 @@ namespace Spider.Solver;
 /// </summary>
 public static class MoveChecker
 {
+    private const int RunLength = 13;
+    private const int RunsToWin = CheckResult.RunsToWin;
+
     private sealed record Slot(int Identity, bool FaceUp);
 
     public static CheckResult Replay(Deal deal, GameType type, IReadOnlyList<SolverMove> moves)
@@ -18,7 +21,7 @@ public static class MoveChecker
             columns[(103 - position) % DealLayout.ColumnCount].Add(new Slot(deal[position], false));
         }
         var piles = Enumerable.Range(0, DealLayout.StockRows)
-            .Select(pile => Enumerable.Range(pile * 10, 10).Select(position => deal[position]).ToList())
+            .Select(pile => Enumerable.Range(pile * DealLayout.ColumnCount, DealLayout.ColumnCount).Select(position => deal[position]).ToList())
             .ToArray();
         foreach (var column in columns)
         {
@@ -27,20 +30,20 @@ public static class MoveChecker
         var collected = 0;
         for (var step = 0; step < moves.Count; step++)
         {
-            if (collected == 8)
+            if (collected == RunsToWin)
             {
-                return CheckResult.Fail($"Step {step + 1}: the game was already won.");
+                return new CheckResult(collected, $"Step {step + 1}: the game was already won.");
             }
             var error = moves[step].IsDeal
                 ? DealRow(columns, piles)
                 : MoveRun(columns, moves[step], type);
             if (error.Length > 0)
             {
-                return CheckResult.Fail($"Step {step + 1}: {error}");
+                return new CheckResult(collected, $"Step {step + 1}: {error}");
             }
             collected += CollectRuns(columns, type);
         }
-        return collected == 8 ? CheckResult.Win : CheckResult.Fail($"The moves end with {collected} of 8 runs collected.");
+        return new CheckResult(collected, "");
     }
 
     private static string DealRow(List<Slot>[] columns, List<int>[] piles)
@@ -107,7 +110,7 @@ public static class MoveChecker
         {
             if (IsCompleteRunOnTop(column, type))
             {
-                column.RemoveRange(column.Count - 13, 13);
+                column.RemoveRange(column.Count - RunLength, RunLength);
                 TurnUpTop(column);
                 collected++;
             }
@@ -117,11 +120,11 @@ public static class MoveChecker
 
     private static bool IsCompleteRunOnTop(List<Slot> column, GameType type)
     {
-        if (column.Count < 13)
+        if (column.Count < RunLength)
         {
             return false;
         }
-        for (var k = 0; k < 13; k++)
+        for (var k = 0; k < RunLength; k++)
         {
             var slot = column[column.Count - 1 - k];
             if (!slot.FaceUp || CardFace.Rank(slot.Identity) != k + 1)

@@ -14,7 +14,8 @@ public static class BatchCommand
         var runner = new BatchRunner(type, LimitOptions.Read(arguments, SolverLimits.Default), LimitOptions.TimeCap(arguments), threads);
         arguments.RejectUnknownOptions();
         var seeds = Enumerable.Range(firstSeed, count).ToList();
-        var outcomes = runner.Run(seeds, new ProgressBar(type.ToString(), count));
+        var progress = new ProgressBar(type.ToString(), count);
+        var outcomes = runner.Run(seeds, o => progress.Advance(o.Result.Solved));
         Console.WriteLine($"{type}: {BatchSummary.Of(outcomes)}");
         return 0;
     }

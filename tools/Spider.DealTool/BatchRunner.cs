@@ -6,14 +6,14 @@ namespace Spider.DealTool;
 /// <summary>Solves the deals of a run of seeds on a number of threads; the outcomes come back in seed order.</summary>
 public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? timeCap, int threads)
 {
-    public IReadOnlyList<DealOutcome> Run(IReadOnlyList<int> seeds, ProgressBar? progress)
+    public IReadOnlyList<DealOutcome> Run(IReadOnlyList<int> seeds, Action<DealOutcome>? finished)
     {
         var outcomes = new DealOutcome[seeds.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         Parallel.For(0, seeds.Count, options, i =>
         {
             outcomes[i] = SolveOne(seeds[i], Deal.FromSeed(seeds[i]));
-            progress?.Advance(outcomes[i].Result.Solved);
+            finished?.Invoke(outcomes[i]);
         });
         return outcomes;
     }

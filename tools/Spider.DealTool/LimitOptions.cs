@@ -10,6 +10,9 @@ public static class LimitOptions
     public static SolverLimits Read(ToolArguments arguments, SolverLimits fallback) => fallback with
     {
         MaxNodes = arguments.Number("nodes", fallback.MaxNodes, 1, long.MaxValue),
+        LevelNodes = (int)arguments.Number("level-nodes", fallback.LevelNodes, 1, 100_000_000),
+        Candidates = (int)arguments.Number("candidates", fallback.Candidates, 1, 1000),
+        TableBits = (int)arguments.Number("table-bits", fallback.TableBits, 10, 30),
     };
 
     public static TimeSpan TimeCap(ToolArguments arguments) =>

@@ -1,6 +1,6 @@
 namespace Spider.DealTool;
 
-/// <summary>A one-line progress bar on the error stream, redrawn in place.</summary>
+/// <summary>A one-line progress bar on the error stream, redrawn in place; it stops at its total.</summary>
 public sealed class ProgressBar(string label, int total)
 {
     private const int Width = 30;
@@ -12,6 +12,10 @@ public sealed class ProgressBar(string label, int total)
     {
         lock (_lock)
         {
+            if (_done == total)
+            {
+                return;
+            }
             _done++;
             _solved += solved ? 1 : 0;
             var filled = total == 0 ? Width : _done * Width / total;

@@ -24,7 +24,7 @@ public static class SolveCommand
             return 1;
         }
         var check = MoveChecker.Replay(deal, type, result.Moves);
-        Console.WriteLine($"moves: {result.Moves.Count}, independent check: {(check.Won ? "won" : check.Error)}");
+        Console.WriteLine($"moves: {result.Moves.Count}, independent check: {check}");
         Console.WriteLine($"solution: {SolutionText.Format(result.Moves)}");
         return check.Won ? 0 : 1;
     }
