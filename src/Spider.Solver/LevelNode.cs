@@ -1,14 +1,18 @@
 namespace Spider.Solver;
 
-/// <summary>A position reached between two deals, with the move that led to it from its parent.</summary>
-internal sealed class LevelNode(byte[] state, int parent, SolverMove move, int score, int depth)
+/// <summary>
+/// A position reached between two deals: the move that led to it from its parent, its score and depth.
+/// Its snapshot is taken only when the position is expanded or dealt from; until then the parent's
+/// snapshot and the move rebuild it, since most positions found are never expanded.
+/// </summary>
+internal sealed class LevelNode(int parent, SolverMove move, int score, int depth)
 {
-    /// <summary>What a node costs in memory beside its snapshot: the object, the array header and its queue entry.</summary>
-    public const int Overhead = 96;
+    /// <summary>What a node costs in memory beside its snapshot: the object and its queue entry.</summary>
+    public const int Overhead = 72;
 
     private const int DepthCost = 1;
 
-    public byte[] State { get; } = state;
+    public byte[]? State { get; set; }
 
     public int Parent { get; } = parent;
 
@@ -21,6 +25,4 @@ internal sealed class LevelNode(byte[] state, int parent, SolverMove move, int s
 
     /// <summary>Queue priority: the score less a small cost per move, so that aimless shuffles are not followed for long.</summary>
     public int Priority => Score - Depth * DepthCost;
-
-    public long Bytes => State.Length + Overhead;
 }

@@ -37,7 +37,6 @@ internal sealed class LevelSearch
         var path = new List<SolverMove>();
         while (true)
         {
-            _visited.Clear();
             _visited.Add(_root.Hash());
             path.Clear();
             if (SearchLevel(_root.ToSnapshot(), path, levelNodes, candidates))
@@ -50,6 +49,7 @@ internal sealed class LevelSearch
             }
             levelNodes *= 2;
             candidates++;
+            _visited.Clear();
         }
     }
 
@@ -65,7 +65,7 @@ internal sealed class LevelSearch
     private bool SearchLevel(byte[] start, List<SolverMove> path, int levelNodes, int candidates)
     {
         _board.Restore(start);
-        var nodes = new List<LevelNode> { new(start, -1, SolverMove.Deal, PositionScore.Evaluate(_board), 0) };
+        var nodes = new List<LevelNode> { new(-1, SolverMove.Deal, PositionScore.Evaluate(_board), 0) { State = start } };
         var dealable = new List<int>();
         if (_board.CanDeal)
         {
@@ -74,7 +74,7 @@ internal sealed class LevelSearch
         var stockLeft = _board.StockRowsLeft;
         var open = new PriorityQueue<int, (int, int)>(NodeOrder.Instance);
         open.Enqueue(0, (nodes[0].Priority, 0));
-        _levelBytes = nodes[0].Bytes;
+        _levelBytes = start.Length + LevelNode.Overhead;
         for (var expanded = 0; expanded < levelNodes && open.Count > 0; expanded++)
         {
             if (ShouldStop())
@@ -82,7 +82,7 @@ internal sealed class LevelSearch
                 return false;
             }
             var index = open.Dequeue();
-            _board.Restore(nodes[index].State);
+            Load(nodes, index);
             _nodes++;
             _board.GenerateMoves(_moves);
             foreach (var move in _moves)
@@ -99,10 +99,10 @@ internal sealed class LevelSearch
                 {
                     continue;
                 }
-                var child = new LevelNode(_scratch.ToSnapshot(), index, move, PositionScore.Evaluate(_scratch), nodes[index].Depth + 1);
+                var child = new LevelNode(index, move, PositionScore.Evaluate(_scratch), nodes[index].Depth + 1);
                 nodes.Add(child);
                 open.Enqueue(nodes.Count - 1, (child.Priority, nodes.Count - 1));
-                _levelBytes += child.Bytes;
+                _levelBytes += LevelNode.Overhead;
                 if (_scratch.CanDeal)
                 {
                     dealable.Add(nodes.Count - 1);
@@ -118,7 +118,7 @@ internal sealed class LevelSearch
             .OrderByDescending(i => nodes[i].Score)
             .ThenByDescending(i => i)
             .Take(candidates)
-            .Select(i => (nodes[i].State, Path: PathTo(nodes, i)))
+            .Select(i => (State: Load(nodes, i), Path: PathTo(nodes, i)))
             .ToList();
         nodes.Clear();
         foreach (var (state, candidatePath) in chosen)
@@ -143,6 +143,22 @@ internal sealed class LevelSearch
             }
         }
         return false;
+    }
+
+    /// <summary>Sets the board to a node's position, taking the node's snapshot when it has none yet.</summary>
+    private byte[] Load(List<LevelNode> nodes, int index)
+    {
+        var node = nodes[index];
+        if (node.State is { } state)
+        {
+            _board.Restore(state);
+            return state;
+        }
+        _board.Restore(nodes[node.Parent].State!);
+        _board.Apply(node.Move);
+        node.State = _board.ToSnapshot();
+        _levelBytes += node.State.Length;
+        return node.State;
     }
 
     private static List<SolverMove> PathTo(List<LevelNode> nodes, int index)

@@ -1,17 +1,18 @@
 namespace Spider.Solver;
 
 /// <summary>
-/// How promising a position looks (higher is better): collected runs, cards in suit and sequence,
-/// cards in sequence of another suit, empty columns and Kings at a column's foot count for it;
-/// face-down cards count against it.
+/// How promising a position looks (higher is better): collected runs, face-up neighbours in suit and
+/// sequence, empty columns and Kings at a column's foot count for it; face-down cards and face-up
+/// neighbours that do not connect count against it. A card of another suit on a card one rank higher
+/// counts as not connecting: such a pile has to be taken apart again before its runs can leave.
 /// </summary>
 internal static class PositionScore
 {
     private const int CollectedRun = 200;
     private const int SuitedLink = 10;
-    private const int RankLink = 4;
+    private const int BrokenLink = 3;
     private const int EmptyColumn = 25;
-    private const int FaceDownCard = 15;
+    private const int FaceDownCard = 25;
     private const int KingAtFoot = 5;
 
     public static int Evaluate(Board board)
@@ -35,14 +36,7 @@ internal static class PositionScore
             for (var row = faceDown + 1; row < length; row++)
             {
                 var card = board.Card(column, row);
-                if (SolverCard.Connects(below, card))
-                {
-                    score += SuitedLink;
-                }
-                else if (SolverCard.Accepts(below, card))
-                {
-                    score += RankLink;
-                }
+                score += SolverCard.Connects(below, card) ? SuitedLink : -BrokenLink;
                 below = card;
             }
         }

@@ -7,5 +7,5 @@ namespace Spider.Solver;
 /// </summary>
 public sealed record SolverLimits(int LevelNodes, int Candidates, long MaxNodes, int TableBits)
 {
-    public static SolverLimits Default { get; } = new(LevelNodes: 500, Candidates: 2, MaxNodes: 20_000_000, TableBits: 22);
+    public static SolverLimits Default { get; } = new(LevelNodes: 500, Candidates: 3, MaxNodes: 20_000_000, TableBits: 22);
 }
