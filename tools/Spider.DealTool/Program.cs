@@ -1,11 +1,14 @@
 using Spider.DealTool;
 
+if (args.Length == 0 || args[0] is "help" or "--help" or "-h")
+{
+    return HelpText.Print();
+}
 try
 {
     var arguments = new ToolArguments(args);
     return arguments.Word(0) switch
     {
-        null or "help" or "--help" or "-h" => HelpText.Print(),
         "solve" => SolveCommand.Run(arguments),
         "batch" => BatchCommand.Run(arguments),
         "bench" => BenchCommand.Run(arguments),
