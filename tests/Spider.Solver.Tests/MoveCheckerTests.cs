@@ -24,6 +24,17 @@ public class MoveCheckerTests
     }
 
     [Fact]
+    public void Replay_DealsTheHighestPilesTopCardToColumnOne()
+    {
+        // Position 49 tops the highest stock pile, position 40 is its bottom card.
+        var deal = new DealBuilder().Place(49, Cards.Spade(2)).Place(40, Cards.Heart(3)).Build();
+
+        var result = MoveChecker.Replay(deal, GameType.Hard, Scenarios.Moves("D,1>10:1"));
+
+        Assert.Equal(new CheckResult(0, ""), result);
+    }
+
+    [Fact]
     public void Replay_RefusesMovesAfterTheWin()
     {
         var deal = Deal.FromSeed(11);

@@ -31,6 +31,16 @@ public class SpiderSolverTests
         Assert.InRange(result.Nodes, 50, 51);
     }
 
+    [Theory]
+    [InlineData(0, 3, 10L, 20)]
+    [InlineData(500, 0, 10L, 20)]
+    [InlineData(500, 3, 0L, 20)]
+    [InlineData(500, 3, 10L, 31)]
+    public void Constructor_RejectsLimitsThatCannotSearch(int levelNodes, int candidates, long maxNodes, int tableBits)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SpiderSolver(new SolverLimits(levelNodes, candidates, maxNodes, tableBits)));
+    }
+
     [Fact]
     public void Solve_StopsWhenCancelled()
     {
