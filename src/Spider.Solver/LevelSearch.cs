@@ -47,7 +47,7 @@ internal sealed class LevelSearch
             {
                 return Result(false, []);
             }
-            levelNodes *= 2;
+            levelNodes = Math.Min(levelNodes * 2, Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes));
             candidates++;
             _visited.Clear();
         }

@@ -15,6 +15,7 @@ public sealed class SpiderSolver
         ArgumentOutOfRangeException.ThrowIfLessThan(limits.LevelNodes, 1, nameof(limits));
         ArgumentOutOfRangeException.ThrowIfLessThan(limits.Candidates, 1, nameof(limits));
         ArgumentOutOfRangeException.ThrowIfLessThan(limits.MaxNodes, 1, nameof(limits));
+        ArgumentOutOfRangeException.ThrowIfLessThan(limits.MaxLevelNodes, 1, nameof(limits));
         if (limits.TableBits is < 10 or > 30)
         {
             throw new ArgumentOutOfRangeException(nameof(limits), limits.TableBits, "TableBits must lie in 10..30.");

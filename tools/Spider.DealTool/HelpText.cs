@@ -20,7 +20,8 @@ public static class HelpText
               Writes PokerData.txt, Simple.txt, Normal.txt and Hard.txt.
 
         Search options: --time S caps each search at S seconds (default 60; generate has no time cap),
-        --nodes N at N expanded positions; --level-nodes, --candidates and --table-bits tune the search.
+        --nodes N at N expanded positions; --level-nodes, --max-level-nodes, --candidates and --table-bits
+        tune the search (see SolverLimits).
 
         Deals. A deal is the card identity (0..103) at each deal position 0..103, written as numbers
         separated by commas. Identity i has rank i mod 13 + 1 (1 Ace .. 13 King); with a = i mod 52 its

@@ -11,6 +11,7 @@ public static class LimitOptions
     {
         MaxNodes = arguments.Number("nodes", fallback.MaxNodes, 1, long.MaxValue),
         LevelNodes = (int)arguments.Number("level-nodes", fallback.LevelNodes, 1, 100_000_000),
+        MaxLevelNodes = (int)arguments.Number("max-level-nodes", fallback.MaxLevelNodes, 1, 100_000_000),
         Candidates = (int)arguments.Number("candidates", fallback.Candidates, 1, 1000),
         TableBits = (int)arguments.Number("table-bits", fallback.TableBits, 10, 30),
     };
