@@ -25,6 +25,8 @@ internal sealed partial class Board
         return snapshot;
     }
 
+    public static int StockRowsLeftOf(byte[] snapshot) => snapshot[0];
+
     public void Restore(byte[] snapshot)
     {
         StockRowsLeft = snapshot[0];

@@ -64,23 +64,63 @@ internal sealed class LevelSearch
 
     private bool SearchLevel(byte[] start, List<SolverMove> path, int levelNodes, int candidates)
     {
-        _board.Restore(start);
-        var nodes = new List<LevelNode> { new(-1, SolverMove.Deal, PositionScore.Evaluate(_board), 0) { State = start } };
+        var nodes = new List<LevelNode>();
         var dealable = new List<int>();
-        if (_board.CanDeal)
+        if (Explore(start, levelNodes, nodes, dealable, path))
         {
-            dealable.Add(0);
+            return true;
         }
-        var stockLeft = _board.StockRowsLeft;
-        var open = new PriorityQueue<int, (int, int)>(NodeOrder.Instance);
-        open.Enqueue(0, (nodes[0].Priority, 0));
-        _levelBytes = start.Length + LevelNode.Overhead;
-        for (var expanded = 0; expanded < levelNodes && open.Count > 0; expanded++)
+        if (_stopped || Board.StockRowsLeftOf(start) == 0)
         {
+            return false;
+        }
+        var chosen = dealable
+            .OrderByDescending(i => nodes[i].Score)
+            .ThenByDescending(i => i)
+            .Take(candidates)
+            .Select(i => (State: Load(nodes, i), Path: PathTo(nodes, i)))
+            .ToList();
+        nodes.Clear();
+        foreach (var (state, candidatePath) in chosen)
+        {
+            var mark = path.Count;
+            path.AddRange(candidatePath);
+            path.Add(SolverMove.Deal);
+            _board.Restore(state);
+            _board.Apply(SolverMove.Deal);
+            if (_board.IsWon
+                || (_visited.Add(_board.Hash()) && SearchLevel(_board.ToSnapshot(), path, levelNodes, candidates)))
+            {
+                return true;
+            }
+            path.RemoveRange(mark, path.Count - mark);
             if (ShouldStop())
             {
                 return false;
             }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Explores the play from <paramref name="start"/> without dealing, best first, expanding at most
+    /// <paramref name="budget"/> positions; fills <paramref name="nodes"/> with the positions found and
+    /// <paramref name="dealable"/> with those where a row may be dealt. True when a win was found; its
+    /// moves are then appended to <paramref name="path"/>.
+    /// </summary>
+    private bool Explore(byte[] start, int budget, List<LevelNode> nodes, List<int> dealable, List<SolverMove> path)
+    {
+        _board.Restore(start);
+        nodes.Add(new LevelNode(-1, SolverMove.Deal, PositionScore.Evaluate(_board), 0) { State = start });
+        if (_board.CanDeal)
+        {
+            dealable.Add(0);
+        }
+        var open = new PriorityQueue<int, (int, int)>(NodeOrder.Instance);
+        open.Enqueue(0, (nodes[0].Priority, 0));
+        _levelBytes = start.Length + LevelNode.Overhead;
+        for (var expanded = 0; expanded < budget && open.Count > 0 && !ShouldStop(); expanded++)
+        {
             var index = open.Dequeue();
             Load(nodes, index);
             _nodes++;
@@ -108,39 +148,7 @@ internal sealed class LevelSearch
                     dealable.Add(nodes.Count - 1);
                 }
             }
-        }
-        _peakBytes = Math.Max(_peakBytes, _levelBytes);
-        if (stockLeft == 0)
-        {
-            return false;
-        }
-        var chosen = dealable
-            .OrderByDescending(i => nodes[i].Score)
-            .ThenByDescending(i => i)
-            .Take(candidates)
-            .Select(i => (State: Load(nodes, i), Path: PathTo(nodes, i)))
-            .ToList();
-        nodes.Clear();
-        foreach (var (state, candidatePath) in chosen)
-        {
-            _board.Restore(state);
-            _board.Apply(SolverMove.Deal);
-            var mark = path.Count;
-            path.AddRange(candidatePath);
-            path.Add(SolverMove.Deal);
-            if (_board.IsWon)
-            {
-                return true;
-            }
-            if (_visited.Add(_board.Hash()) && SearchLevel(_board.ToSnapshot(), path, levelNodes, candidates))
-            {
-                return true;
-            }
-            path.RemoveRange(mark, path.Count - mark);
-            if (ShouldStop())
-            {
-                return false;
-            }
+            _peakBytes = Math.Max(_peakBytes, _levelBytes);
         }
         return false;
     }
