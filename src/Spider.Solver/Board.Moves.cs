@@ -62,9 +62,9 @@ internal sealed partial class Board
 
     /// <summary>
     /// Lists the moves worth trying, deals excluded. A run goes onto a card only as the whole movable run
-    /// (splitting a run onto a card breaks a connection and gains nothing), never back and forth between two
-    /// identical cards, and only the leftmost empty column is offered, with every split of the run but a
-    /// whole column.
+    /// (splitting a run onto a card breaks a connection and gains nothing) and never onto a card identical to
+    /// the one it lies on (a swap that changes nothing). Only the leftmost empty column is offered, since
+    /// empty columns are alike, with every part of the run except a whole column.
     /// </summary>
     public void GenerateMoves(List<SolverMove> moves)
     {
