@@ -3,6 +3,29 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
+# The window tests run the host under a virtual X display (Xvfb) and drive it with xdotool; raylib's
+# GLFW loads the X libraries and Mesa's OpenGL at run time. Install from Debian whatever is missing.
+install_window_test_tools() {
+    local missing=()
+    command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
+    command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
+    local pkg
+    for pkg in xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxext6; do
+        dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg")
+    done
+    [ ${#missing[@]} -eq 0 ] && return 0
+    if ! command -v apt-get >/dev/null 2>&1; then
+        echo "Not a Debian system: install ${missing[*]} by hand for the window tests." >&2
+        return 0
+    fi
+    local sudo=()
+    [ "$(id -u)" -ne 0 ] && command -v sudo >/dev/null 2>&1 && sudo=(sudo)
+    echo "Installing for the window tests: ${missing[*]}"
+    "${sudo[@]}" apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+install_window_test_tools
+
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 

@@ -1,0 +1,60 @@
+using Corvane.Core;
+using Corvane.Helpers;
+
+namespace Corvane.Configs;
+
+/// <summary>
+/// Base of the configuration assets of type T, each loaded once per file name and kept. A name that was
+/// not found is remembered as none, and not looked up again until <see cref="Dispose"/>.
+/// </summary>
+public abstract class ScriptConfig<T> : ConfigurationAsset
+    where T : ScriptConfig<T>
+{
+    private static readonly Dictionary<string, T?> Loaded = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    static ScriptConfig()
+    {
+        SingletonRegistry.Register(() =>
+        {
+            lock (Gate)
+            {
+                Loaded.Clear();
+            }
+        });
+    }
+
+    /// <summary>The configuration asset <paramref name="fileName"/>, or null when there is none.</summary>
+    public static T? Get(string fileName)
+    {
+        lock (Gate)
+        {
+            if (!Loaded.TryGetValue(fileName, out var config))
+            {
+                config = LoaderHelper.Get().GetAsset<T>(fileName);
+                config?.Name = fileName;
+                Loaded[fileName] = config;
+            }
+
+            return config;
+        }
+    }
+
+    /// <summary>"{T}.asset", for example ThemeConfig.asset.</summary>
+    public static T? GetDefault() => Get($"{typeof(T).Name}.asset");
+
+    /// <summary>"{platform folder}/{T}.asset", for example Desktop/LocalConfig.asset.</summary>
+    public static T? GetPlatformDefault() => Get($"{PlatformHelper.GetRootPath()}/{typeof(T).Name}.asset");
+
+    /// <summary>Forgets the entry for <paramref name="fileName"/>; the next <see cref="Get"/> loads it again.</summary>
+    public static void Dispose(string fileName)
+    {
+        lock (Gate)
+        {
+            Loaded.Remove(fileName);
+        }
+    }
+
+    /// <summary>Drops this asset; its entry is forgotten.</summary>
+    public void Destroy() => Dispose(Name);
+}

@@ -1,0 +1,8 @@
+namespace Corvane.Tasks;
+
+public enum TaskState
+{
+    Ready = 0,
+    Running = 1,
+    Completed = 2,
+}

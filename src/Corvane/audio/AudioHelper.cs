@@ -1,0 +1,128 @@
+using Corvane.Assets;
+using Corvane.Audio;
+using Corvane.Core;
+using Corvane.Platform;
+
+namespace Corvane.Helpers;
+
+/// <summary>
+/// Sound effects by file name: a small pool of <see cref="SoundPlayer"/>s under one application-wide
+/// node, one volume for all of them, and sounds looped a number of times. Players that have finished
+/// are reused, so the pool grows only while every player is busy.
+/// </summary>
+public sealed partial class AudioHelper : DelayBehaviour
+{
+    private const string PlayerName = "Audio Source";
+
+    // With more players than this, a finished one is reused before a new one is made.
+    private const int PlayersKeptBeforeReuse = 3;
+
+#pragma warning disable IDE1006 // Named by the sound helper's data model.
+    private static AudioHelper? soundManager;
+    private static AudioHelper? musicManager;
+
+    private float volume = 1f;
+
+    /// <summary>The players of this instance, least recently used first.</summary>
+    private readonly List<SoundPlayer> soundEffects = [];
+#pragma warning restore IDE1006
+
+    private readonly Dictionary<SoundPlayer, DelayHandle> _loopEnds = [];
+
+    static AudioHelper()
+    {
+        SingletonRegistry.Register(() => (soundManager, musicManager) = (null, null));
+        // Packed sound files become clips of the device that plays them.
+        AssetDecoder.Register<ISoundClip>((name, bytes) => SoundService.Get().Device.LoadClip(name, bytes));
+    }
+
+    /// <summary>Finds the clip of a sound file: the asset loader's, unless a test supplies its own. Unknown names give null.</summary>
+    public static Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
+
+    public float Volume => volume;
+
+    public IReadOnlyList<SoundPlayer> Players => soundEffects;
+
+    /// <summary>The effects instance, on the root node "Sound Manager", created on first use.</summary>
+    public static AudioHelper GetSound() => Instance(ref soundManager, "Sound Manager");
+
+    /// <summary>The second instance, on the root node "Music Manager"; the game itself plays no music.</summary>
+    public static AudioHelper GetMusic() => Instance(ref musicManager, "Music Manager");
+
+    /// <summary>Sets the volume of every player of this instance and of those made later; values outside 0..1 are clamped.</summary>
+    public void SetVolume(float newVolume)
+    {
+        if (!float.IsFinite(newVolume))
+        {
+            return;
+        }
+
+        volume = SoundVolume.Clamp(newVolume);
+        foreach (var player in soundEffects)
+        {
+            player.Volume = volume;
+        }
+    }
+
+    /// <summary>Plays <paramref name="fileName"/> once; null for an empty name or while the application is not running.</summary>
+    public SoundPlayer? Play(string fileName)
+    {
+        if (string.IsNullOrEmpty(fileName) || !IsRunning)
+        {
+            return null;
+        }
+
+        return Start(GetSoundEffect(), ClipLookup(fileName), loop: false);
+    }
+
+    /// <summary>Stops every player of this instance.</summary>
+    public void StopMusic()
+    {
+        foreach (var player in soundEffects)
+        {
+            StopPlayer(player);
+        }
+    }
+
+    private bool IsRunning => IsAttached && !Node.IsDestroyed && Engine is not null && !ApplicationLifecycle.Get().HasQuit;
+
+    private static ISoundClip? LoadClip(string fileName) => LoaderHelper.Get().GetAsset<ISoundClip>(fileName);
+
+    private static AudioHelper Instance(ref AudioHelper? field, string nodeName)
+    {
+        if (field is { IsAttached: true } existing && !existing.Node.IsDestroyed)
+        {
+            return existing;
+        }
+
+        field = Engine.Current.CreateRoot(nodeName).AddComponent(new AudioHelper());
+        return field;
+    }
+
+    private SoundPlayer Start(SoundPlayer player, ISoundClip? clip, bool loop)
+    {
+        player.Clip = clip;
+        player.Loop = loop;
+        player.Volume = volume;
+        player.Play();
+        return player;
+    }
+
+    private SoundPlayer GetSoundEffect()
+    {
+        SoundPlayer? taken = null;
+        if (soundEffects.Count > PlayersKeptBeforeReuse)
+        {
+            taken = soundEffects.Find(player => !player.Loop && !player.IsPlaying);
+            if (taken is not null)
+            {
+                taken.Stop();
+                soundEffects.Remove(taken);
+            }
+        }
+
+        taken ??= Node.AddChild(new Node(PlayerName)).AddComponent(new SoundPlayer());
+        soundEffects.Add(taken);
+        return taken;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Collections.Concurrent;
+using Corvane.Graphics;
+using Corvane.Tweens;
+
+namespace Corvane.Core;
+
+/// <summary>
+/// The running application: its root nodes, the frame loop and the services every component reaches.
+/// One frame runs, in this order: queued main-thread work, input, behaviour updates, tweens, delayed
+/// calls, end-of-frame calls, then the draw list. Time is read once per frame from the clock.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    private readonly IClock _clock;
+    private readonly List<Node> _roots = [];
+    private readonly List<Behaviour> _updating = [];
+    private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
+    private readonly HashSet<object> _animators = [];
+    private readonly SceneRenderer _renderer = new();
+    private double _lastClockTime;
+
+    public Engine(IClock clock, ITextureFactory? textures = null)
+    {
+        _clock = clock;
+        _lastClockTime = clock.Now;
+        Textures = textures ?? new HeadlessTextureFactory();
+        Scheduler = new Scheduler(Time);
+        Input = new InputSystem(_renderer.Raycast);
+        SingletonRegistry.ResetAll();
+        _current = this;
+    }
+
+    /// <summary>The engine that is running; singletons and static entry points use it.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+
+    public static bool IsRunning => _current is not null;
+
+    public FrameTime Time { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public InputSystem Input { get; }
+
+    public Scheduler Scheduler { get; }
+
+    /// <summary>The tweens of this engine, moved once per frame after the behaviour updates.</summary>
+    public TweenManager Tweens { get; } = new();
+
+    public ITextureFactory Textures { get; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList DrawList => _renderer.DrawList;
+
+    public IReadOnlyList<Node> Roots => _roots;
+
+    internal List<Node> RootList => _roots;
+
+    /// <summary>
+    /// Something still moves or waits on a per-frame condition, so the host should keep drawing frames.
+    /// When false, nothing changes until input arrives or <see cref="Scheduler"/>'s next timed call.
+    /// </summary>
+    public bool IsAnimating => _animators.Count > 0 || Tweens.HasActiveTweens || Scheduler.NeedsEveryFrame || Input.HasPendingInput || !_mainThreadQueue.IsEmpty;
+
+    /// <summary>Creates a root node that lives for the whole run (until destroyed).</summary>
+    public Node CreateRoot(string name)
+    {
+        return AddRoot(new Node(name));
+    }
+
+    /// <summary>Makes a detached node a root of this engine.</summary>
+    public Node AddRoot(Node node)
+    {
+        if (node.Parent is not null || node.Engine is not null)
+        {
+            throw new InvalidOperationException($"'{node.Name}' is already placed.");
+        }
+
+        node.EnterAsRoot(this);
+        return node;
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; callable from any thread.</summary>
+    public void Post(Action action) => _mainThreadQueue.Enqueue(action);
+
+    /// <summary>Keeps <see cref="IsAnimating"/> true while <paramref name="owner"/> says it animates.</summary>
+    public void SetAnimating(object owner, bool animating)
+    {
+        if (animating)
+        {
+            _animators.Add(owner);
+        }
+        else
+        {
+            _animators.Remove(owner);
+        }
+    }
+
+    /// <summary>The first live T in the tree, roots in order, depth first.</summary>
+    public T? FindObjectOfType<T>()
+        where T : class
+    {
+        foreach (var root in _roots)
+        {
+            if (root.GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Tick()
+    {
+        var now = _clock.Now;
+        Time.Advance(Math.Max(0, now - _lastClockTime));
+        _lastClockTime = now;
+
+        while (_mainThreadQueue.TryDequeue(out var action))
+        {
+            action();
+        }
+
+        Input.ProcessFrame();
+        UpdateBehaviours();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Scheduler.RunDue();
+        Scheduler.RunEndOfFrame();
+        _renderer.Build(_roots, Screen);
+    }
+
+    /// <summary>Draws the tree again without advancing time (after the window was resized, say).</summary>
+    public void Redraw() => _renderer.Build(_roots, Screen);
+
+    public void Dispose()
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            root.Destroy();
+        }
+
+        SingletonRegistry.ResetAll();
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal void AddRootInternal(Node node)
+    {
+        if (!_roots.Contains(node))
+        {
+            _roots.Add(node);
+        }
+
+        node.AttachAsRoot(this);
+    }
+
+    internal void RemoveRootInternal(Node node) => _roots.Remove(node);
+
+    internal int RootIndexOf(Node node) => _roots.IndexOf(node);
+
+    private void UpdateBehaviours()
+    {
+        _updating.Clear();
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            CollectLive(_roots[i], _updating);
+        }
+
+        foreach (var behaviour in _updating)
+        {
+            if (!behaviour.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (!behaviour.HasStarted)
+            {
+                behaviour.HasStarted = true;
+                behaviour.Start();
+                if (!behaviour.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+            }
+
+            behaviour.Update();
+        }
+    }
+
+    private static void CollectLive(Node node, List<Behaviour> into)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { Enabled: true } behaviour)
+            {
+                into.Add(behaviour);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectLive(children[i], into);
+        }
+    }
+}

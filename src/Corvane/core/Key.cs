@@ -1,0 +1,13 @@
+namespace Corvane.Core;
+
+/// <summary>The keys the engine and the game react to.</summary>
+public enum Key
+{
+    /// <summary>The device back key; Escape on the desktop.</summary>
+    Back,
+    Enter,
+    Space,
+    Undo,
+    Hint,
+    NewGame,
+}

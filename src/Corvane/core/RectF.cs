@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Corvane.Core;
+
+/// <summary>An axis-aligned rectangle: (X, Y) is its minimum corner.</summary>
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+
+    public float YMax => Y + Height;
+
+    public Vector2 Min => new(X, Y);
+
+    public Vector2 Max => new(XMax, YMax);
+
+    public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
+
+    public RectF Intersect(RectF other)
+    {
+        var x = MathF.Max(X, other.X);
+        var y = MathF.Max(Y, other.Y);
+        var xMax = MathF.Min(XMax, other.XMax);
+        var yMax = MathF.Min(YMax, other.YMax);
+        return new RectF(x, y, MathF.Max(0, xMax - x), MathF.Max(0, yMax - y));
+    }
+
+    public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+}

@@ -1,0 +1,4 @@
+namespace Corvane.ScreenOrientations;
+
+/// <summary>The layout orientation changed to <paramref name="orientation"/>.</summary>
+public delegate void ScreenOrientationEvent(CorvaneOrientation orientation);

@@ -1,0 +1,116 @@
+using Corvane.Core;
+using Corvane.Helpers;
+
+namespace Corvane.ScreenOrientations;
+
+/// <summary>
+/// Follows how the device is held (here: the window's shape, taller than wide being portrait), turns the
+/// screen with it unless rotation is locked, and tells the game when the layout orientation changes.
+/// It checks once a second; rotation starts locked.
+/// </summary>
+public sealed class ScreenOrientationManager : DelayBehaviour
+{
+    public const string ObjectName = "Screen Origion Manager";
+
+    private static readonly Lock Gate = new();
+
+    // The orientation the screen was last turned to; none before the first check.
+    private CorvaneOrientation? _screenOrientation;
+
+    static ScreenOrientationManager()
+    {
+        SingletonRegistry.Register(() => manager = null);
+    }
+
+#pragma warning disable IDE1006 // names the game and its screens use
+    /// <summary>The single instance, once created.</summary>
+    public static ScreenOrientationManager? manager { get; private set; }
+
+    /// <summary>The layout orientation the game should show.</summary>
+    public CorvaneOrientation corvaneOrientation { get; private set; }
+
+    /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
+    public event ScreenOrientationEvent? orientationChange;
+#pragma warning restore IDE1006
+
+    /// <summary>While true the screen does not follow the device.</summary>
+    public bool IsLockScreen { get; private set; }
+
+    /// <summary>The instance: an existing one in the tree, else a new object with the component.</summary>
+    public static ScreenOrientationManager Get()
+    {
+        if (manager is { IsAttached: true, Node.IsDestroyed: false } existing)
+        {
+            return existing;
+        }
+
+        lock (Gate)
+        {
+            manager = Engine.Current.FindObjectOfType<ScreenOrientationManager>()
+                ?? Engine.Current.CreateRoot(ObjectName).AddComponent(new ScreenOrientationManager());
+            return manager;
+        }
+    }
+
+    public void LockScreen(bool lockScreen) => IsLockScreen = lockScreen;
+
+    protected internal override void Awake()
+    {
+        manager ??= this;
+        IsLockScreen = false;
+        corvaneOrientation = CorvaneOrientation.Portrait;
+        Check();
+        IsLockScreen = true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        LoopDelayDo(Check);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (manager == this)
+        {
+            manager = null;
+        }
+
+        base.OnDestroy();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        orientationChange = null;
+        base.OnCloned(map);
+    }
+
+    private void Check()
+    {
+        if (IsLockScreen || DeviceOrientation() is not { } device || device == _screenOrientation)
+        {
+            return;
+        }
+
+        _screenOrientation = device;
+        if (device != corvaneOrientation)
+        {
+            corvaneOrientation = device;
+            orientationChange?.Invoke(device);
+        }
+    }
+
+    /// <summary>Portrait or landscape by the window's shape; none for a square window (a device lying flat).</summary>
+    private CorvaneOrientation? DeviceOrientation()
+    {
+        if (Engine is not { } engine)
+        {
+            return null;
+        }
+
+        var size = engine.Screen.Size;
+        return size.Y > size.X ? CorvaneOrientation.Portrait
+            : size.X > size.Y ? CorvaneOrientation.Landscape
+            : null;
+    }
+}

@@ -1,0 +1,138 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Tweens;
+using Corvane.UI.UIs;
+
+namespace Corvane.ScenesManager;
+
+/// <summary>
+/// The base of every screen. A scene is opened, covered, uncovered and closed by a
+/// <see cref="MySceneManager"/>, and announces each step as an event carrying its id and the scene.
+/// </summary>
+public class BaseScene : DelayBehaviour
+{
+#pragma warning disable IDE1006
+    public const string _Opening = "Opening";
+    public const string _Opened = "Opened";
+    public const string _Hiding = "Hiding";
+    public const string _Hided = "Hided";
+    public const string _Showing = "Showing";
+    public const string _Showed = "Showed";
+    public const string _Closing = "Closing";
+    public const string _Closed = "Closed";
+    public const string _Loaded = "Loaded";
+#pragma warning restore IDE1006
+
+    private SceneEvent _events = new();
+    private UICanvas? _uiCanvas;
+
+    /// <summary>The scene's canvas, found among its descendants on first use.</summary>
+    public UICanvas? UICanvas => _uiCanvas ??= Node.GetComponentInChildren<UICanvas>(includeInactive: true);
+
+    /// <summary>The last event id set by a transition; empty before the first.</summary>
+    public string SceneState { get; private set; } = string.Empty;
+
+    /// <summary>What the back button does while this scene is on top.</summary>
+    public Action? OnEscClick { get; set; }
+
+    /// <summary>Real seconds of frame updates since the scene started.</summary>
+    public double TimeSinceSceneLoad { get; private set; }
+
+    /// <summary>The back-button busy key held while a transition of this scene runs.</summary>
+    public string BusyKey => $"{Node.InstanceId}_Scene_Effect";
+
+    /// <summary>
+    /// Runs one transition. With an effect: "doing" fires at once and input is off until the effect
+    /// completes, then "completed" fires. Without one: only "completed" fires, at the end of the frame.
+    /// Back presses are ignored meanwhile. A running transition of this scene is stopped where it is.
+    /// </summary>
+    public virtual void PlayEffect(SceneEffect? effect, string doingEvent, string completedEvent, Action? callback)
+    {
+        (Engine ?? Engine.Current).Tweens.Kill(Node.InstanceId);
+        var busyKey = BusyKey;
+        if (effect is null)
+        {
+            DelayDo(() =>
+            {
+                EscapeInputHelper.Get().RemoveBusy(busyKey);
+                SetSceneState(completedEvent);
+                callback?.Invoke();
+            });
+            return;
+        }
+
+        EscapeInputHelper.Get().AppendBusy(busyKey);
+        SetSceneState(doingEvent);
+        SetGraphicRaycaster(false);
+        effect(this, () =>
+        {
+            EscapeInputHelper.Get().RemoveBusy(busyKey);
+            SetSceneState(completedEvent);
+            SetGraphicRaycaster(true);
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>A scene's own open animation; the base does nothing and never completes.</summary>
+    public virtual void CustomizeOpenEffect(Action? callback)
+    {
+    }
+
+    /// <summary>A scene's own close animation; the base does nothing and never completes.</summary>
+    public virtual void CustomizeCloseEffect(Action? callback)
+    {
+    }
+
+    /// <summary>Fires <paramref name="state"/>, then remembers it as <see cref="SceneState"/>.</summary>
+    public void SetSceneState(string state)
+    {
+        EventInvoke(state);
+        SceneState = state;
+    }
+
+    public void EventInvoke(string key) => _events.Invoke(key, this);
+
+    public void AddListener(Action<string, BaseScene>? listener) => _events.AddListener(listener);
+
+    public void RemoveListener(Action<string, BaseScene>? listener) => _events.RemoveListener(listener);
+
+    public void RemoveAllListeners() => _events.RemoveAllListeners();
+
+    /// <summary>Tells the listeners that the scene's own loading is complete.</summary>
+    public void LoadingCompleted() => EventInvoke(_Loaded);
+
+    public void UpdateLayer(int layer) => UICanvas?.UpdateLayer(layer);
+
+    public int GetLayer() => UICanvas?.GetLayer() ?? 0;
+
+    public void SetGraphicRaycaster(bool on) => UICanvas?.SetGraphicRaycaster(on);
+
+    public bool GetGraphicRaycaster() => UICanvas?.GetGraphicRaycaster() ?? false;
+
+    protected internal override void Update()
+    {
+        TimeSinceSceneLoad += Engine?.Time.UnscaledDeltaTime ?? 0;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        // A scene destroyed mid-transition must not leave the back button blocked for good.
+        EscapeInputHelper.Find()?.RemoveBusy(BusyKey);
+        if (Engine.IsRunning)
+        {
+            Engine.Current.Tweens.Kill(Node.InstanceId);
+        }
+
+        base.OnDestroy();
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _events = new SceneEvent();
+        _uiCanvas = map.Map(_uiCanvas);
+        SceneState = string.Empty;
+        OnEscClick = null;
+        TimeSinceSceneLoad = 0;
+        base.OnCloned(map);
+    }
+}

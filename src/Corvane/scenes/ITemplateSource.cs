@@ -1,0 +1,9 @@
+using Corvane.Core;
+
+namespace Corvane.ScenesManager;
+
+/// <summary>Makes a fresh, detached node tree from a template name, or null when there is no such template.</summary>
+public interface ITemplateSource
+{
+    Node? Instantiate(string name);
+}

@@ -1,0 +1,7 @@
+namespace Corvane.ScenesManager;
+
+/// <summary>
+/// A transition: animates <paramref name="scene"/> and calls <paramref name="callback"/> once when done.
+/// An absent effect (null) means no animation.
+/// </summary>
+public delegate void SceneEffect(BaseScene scene, Action? callback);

@@ -1,0 +1,75 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.Tweens;
+using Corvane.UI.UIs;
+
+namespace Corvane.UI;
+
+/// <summary>
+/// The full-screen dimming layer that lies just below the topmost scene of all managers and catches the
+/// touches meant for the scenes underneath.
+/// </summary>
+public sealed class BackgroundHelper : SingletonBehaviour<BackgroundHelper>
+{
+    /// <summary>Seconds of real time a change of dimming takes.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    private const int OrderGap = 5;
+
+    public UICanvas UICanvas { get; private set; } = null!;
+
+    /// <summary>The black image whose opacity is the dimming; transparent at start.</summary>
+    public Image Background { get; private set; } = null!;
+
+    /// <summary>
+    /// Places the layer 5 below the highest scene (but 5 above the lowest), lets it catch touches only
+    /// while more than one scene exists, and fades it to <paramref name="grayColor"/> while more than one
+    /// scene is stacked, to clear otherwise.
+    /// </summary>
+    public void UpdateLayer(float grayColor)
+    {
+        int? lowest = null;
+        int? highest = null;
+        var existing = 0;
+        var stacked = 0;
+        foreach (var manager in MySceneManager.All)
+        {
+            stacked += manager.Count();
+            foreach (var scene in manager.Alls)
+            {
+                var order = scene.GetLayer();
+                lowest = Math.Min(lowest ?? order, order);
+                highest = Math.Max(highest ?? order, order);
+                existing++;
+            }
+        }
+
+        if (existing == 0)
+        {
+            return;
+        }
+
+        UICanvas.UpdateLayer(Math.Max(highest!.Value - OrderGap, lowest!.Value + OrderGap));
+        UICanvas.SetGraphicRaycaster(existing > 1);
+        FadeTo(stacked > 1 ? grayColor : 0f);
+    }
+
+    protected internal override void Awake()
+    {
+        Node.AddComponent(new Canvas());
+        Node.AddComponent(new GraphicRaycaster { Enabled = false });
+        UICanvas = Node.AddComponent(new UICanvas());
+        var background = Node.AddChild(new Node("Background"));
+        background.Stretch();
+        Background = background.AddComponent(new Image { Color = Color.Black.WithAlpha(0f) });
+        base.Awake();
+    }
+
+    private void FadeTo(float alpha)
+    {
+        alpha = float.IsFinite(alpha) ? Math.Clamp(alpha, 0f, 1f) : 0f;
+        (Engine ?? Engine.Current).Tweens.Kill(Node.InstanceId);
+        Background.DOFade(alpha, FadeSeconds).SetUpdate(isUnscaled: true).SetId(Node.InstanceId);
+    }
+}

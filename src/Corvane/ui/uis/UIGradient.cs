@@ -1,0 +1,22 @@
+using Corvane.Core;
+using Corvane.Graphics;
+
+namespace Corvane.UI.UIs;
+
+/// <summary>
+/// Draws its rect (with <see cref="Sprite"/>, or a plain colour without one) shaded from
+/// <see cref="bottomColor"/> at the bottom edge to <see cref="topColor"/> at the top, both tinted by <see cref="Graphic.Color"/>.
+/// </summary>
+public sealed class UIGradient : Graphic
+{
+#pragma warning disable IDE1006 // names templates use
+    public Color topColor { get; set; } = Color.White;
+
+    public Color bottomColor { get; set; } = Color.Black;
+#pragma warning restore IDE1006
+
+    public Sprite? Sprite { get; set; }
+
+    protected internal override void Populate(DrawBuilder builder) =>
+        builder.AddQuad(builder.Rect, Sprite?.Texture, Sprite?.Rect ?? default, topColor * Color, bottomColor * Color);
+}

@@ -1,0 +1,34 @@
+using Corvane.Core;
+
+namespace Corvane.UI.UIs;
+
+/// <summary>Passes the pointer notifications of its element on as signals.</summary>
+public sealed class UIPointerHandler : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerClickHandler
+{
+#pragma warning disable IDE1006 // names templates use
+    public Signal<PointerEventData> onPointerDown { get; private set; } = new();
+
+    public Signal<PointerEventData> onPointerUp { get; private set; } = new();
+
+    public Signal<PointerEventData> onPointerEnter { get; private set; } = new();
+
+    public Signal<PointerEventData> onPointerClick { get; private set; } = new();
+#pragma warning restore IDE1006
+
+    public void OnPointerDown(PointerEventData eventData) => onPointerDown.Invoke(eventData);
+
+    public void OnPointerUp(PointerEventData eventData) => onPointerUp.Invoke(eventData);
+
+    public void OnPointerEnter(PointerEventData eventData) => onPointerEnter.Invoke(eventData);
+
+    public void OnPointerClick(PointerEventData eventData) => onPointerClick.Invoke(eventData);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        onPointerDown = new();
+        onPointerUp = new();
+        onPointerEnter = new();
+        onPointerClick = new();
+        base.OnCloned(map);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Spider.Desktop;
+
+/// <summary>Reads the host's flags; anything it does not understand is reported, never guessed.</summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: Spider.Desktop [options]
+
+          --help               show this text and leave
+          --window WxH         open the window at W x H pixels (for example 1080x1920)
+          --data-dir DIR       keep the user's data in DIR (default $XDG_DATA_HOME/spider or ~/.local/share/spider)
+          --seed N             seed the shared random source with the integer N
+          --screenshot PATH    save a PNG of the window and leave: after --frames N frames, else once the screen has settled
+          --frames N           run N frames (then take the screenshot, or leave)
+          --script FILE        replay timed input from FILE (see below)
+          --trace FILE         write one line per notable event (start, first frame, lifecycle, script) to FILE
+          --bench N            draw N frames of 104 animated nodes and print the time each frame took
+
+        Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
+          wait SECONDS                 let real time pass
+          frames N                     let N frames pass
+          press X Y | move X Y | release X Y | click X Y
+                                       the mouse at window pixels (origin top-left, y down)
+          press design X Y (and so on) the same in design units of the topmost scaled canvas
+                                       (origin at its centre, y up)
+          key NAME                     a key: back, enter, space, undo, hint, newgame
+          screenshot PATH              save a PNG of the next drawn frame
+          quit                         close the window as the player would
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            if (flag == "--help" || flag == "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (!IsValueFlag(flag))
+            {
+                return CommandLineResult.Fail($"unknown option '{flag}'");
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                return CommandLineResult.Fail($"{flag} needs a value");
+            }
+
+            var value = args[++i];
+            var error = Apply(ref options, flag, value);
+            if (error is not null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+
+        if (options.Frames is not null && options.BenchFrames is not null)
+        {
+            return CommandLineResult.Fail("--frames and --bench cannot be combined");
+        }
+
+        return CommandLineResult.Ok(options);
+    }
+
+    private static bool IsValueFlag(string flag) => flag is "--window" or "--data-dir" or "--seed" or "--screenshot"
+        or "--frames" or "--script" or "--trace" or "--bench";
+
+    private static string? Apply(ref HostOptions options, string flag, string value)
+    {
+        switch (flag)
+        {
+            case "--window":
+                if (ParseSize(value) is not { } size)
+                {
+                    return $"--window expects WIDTHxHEIGHT with each side from 64 to 16384, not '{value}'";
+                }
+
+                options = options with { WindowSize = size };
+                return null;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                {
+                    return $"--seed expects an integer, not '{value}'";
+                }
+
+                options = options with { Seed = seed };
+                return null;
+            case "--frames":
+            case "--bench":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    return $"{flag} expects a whole number of frames of at least 1, not '{value}'";
+                }
+
+                options = flag == "--frames" ? options with { Frames = frames } : options with { BenchFrames = frames };
+                return null;
+            default:
+                if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal))
+                {
+                    return $"{flag} expects a path, not '{value}'";
+                }
+
+                options = flag switch
+                {
+                    "--data-dir" => options with { DataDirectory = value },
+                    "--screenshot" => options with { ScreenshotPath = value },
+                    "--script" => options with { ScriptPath = value },
+                    _ => options with { TracePath = value },
+                };
+                return null;
+        }
+    }
+
+    private static (int Width, int Height)? ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384)
+        {
+            return (width, height);
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Numerics;
+using Corvane.Core;
+using Corvane.Platform;
+using Raylib_cs;
+using Spider.Desktop.Rendering;
+using Spider.Desktop.Window;
+
+namespace Spider.Desktop;
+
+internal sealed partial class DesktopHost
+{
+    private readonly List<string> _screenshotRequests = [];
+    private long _frames;
+    private long _framesDrawn;
+    private int? _lastFingerprint;
+    private bool _windowChanged;
+
+    /// <summary>
+    /// Runs one frame and draws it unless it looks exactly like the last; an exit code when the run is over.
+    /// Input that ends an idle stretch is delivered only after a frame without it has caught up on the
+    /// time that passed, so what the input starts begins from its first step instead of jumping ahead by
+    /// the whole idle time.
+    /// </summary>
+    private int? RunFrame(double sincePreviousFrame)
+    {
+        var started = Stopwatch.GetTimestamp();
+        WallClock.Get().Set(DateTimeOffset.Now);
+        var pixels = _window.PixelSize;
+        _engine.Screen.Size = pixels;
+        _engine.Screen.Dpi = _window.Dpi;
+        _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
+        var inputArrives = !_heldInput.IsEmpty || _script?.WantsFrame(_clock.Now) == true;
+        if (inputArrives && sincePreviousFrame > 1.5 * FramePacer.FrameInterval && _frames > 0)
+        {
+            _engine.Tick();
+        }
+
+        _heldInput.DeliverTo(_engine.Input);
+        _script?.BeginFrame(_clock.Now);
+        _engine.Tick();
+        _frames++;
+
+        var exitCode = ExitCodeAfter();
+        var fingerprint = DrawListFingerprint.Of(_engine.DrawList);
+        if (fingerprint == _lastFingerprint && !_windowChanged && _screenshotRequests.Count == 0 && _bench is null)
+        {
+            return exitCode;
+        }
+
+        _lastFingerprint = fingerprint;
+        _windowChanged = false;
+        Raylib.BeginDrawing();
+        Rlgl.LoadIdentity();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Draw(_engine.DrawList, (int)pixels.Y);
+        _bench?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        Rlgl.DrawRenderBatchActive();
+        foreach (var path in _screenshotRequests)
+        {
+            var saved = ScreenCapture.Save(path);
+            _trace.Write(saved ? $"screenshot {path}" : $"screenshot-failed {path}");
+            if (!saved && exitCode is not null)
+            {
+                exitCode = 1;
+            }
+        }
+
+        _screenshotRequests.Clear();
+        Raylib.EndDrawing();
+        if (++_framesDrawn == 1)
+        {
+            _trace.Write("first-frame", HostTrace.MillisecondsSinceProcessStart());
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>Whether this frame ends the run (and queues the closing screenshot if one was asked for).</summary>
+    private int? ExitCodeAfter()
+    {
+        var frames = _options.Frames ?? _options.BenchFrames;
+        var settled = _options.ScreenshotPath is not null && frames is null && _frames >= 2
+            && !_engine.IsAnimating && _script?.IsDone != false;
+        if ((frames is { } n && _frames >= n) || settled)
+        {
+            if (_options.ScreenshotPath is { } path)
+            {
+                _screenshotRequests.Add(path);
+            }
+
+            return 0;
+        }
+
+        return null;
+    }
+
+    public InputSystem Input => _engine.Input;
+
+    public Vector2 DesignToWindow(Vector2 design)
+    {
+        Canvas? top = null;
+        foreach (var root in _engine.Roots)
+        {
+            foreach (var canvas in root.GetComponentsInChildren<Canvas>())
+            {
+                if (canvas.Node.GetComponent<CanvasScaler>() is not null && (top is null || canvas.SortingOrder >= top.SortingOrder))
+                {
+                    top = canvas;
+                }
+            }
+        }
+
+        return top?.CanvasToWindow(design) ?? (design + (_engine.Screen.Size / 2f));
+    }
+
+    public void RequestScreenshot(string path) => _screenshotRequests.Add(path);
+
+    public void RequestQuit() => _quitRequested = true;
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Corvane.Audio;
+using Corvane.Core;
+using Corvane.Platform;
+using Spider.Desktop.Audio;
+using Spider.Desktop.Bench;
+using Spider.Desktop.Demo;
+using Spider.Desktop.Rendering;
+using Spider.Desktop.Script;
+using Spider.Desktop.Window;
+
+namespace Spider.Desktop;
+
+/// <summary>
+/// The desktop application: one window, one engine, and the loop between them. It runs frames at 60 a
+/// second while anything moves and otherwise sleeps until input arrives or the engine's next timed call
+/// falls due; the loop is the only place that sleeps.
+/// </summary>
+internal sealed partial class DesktopHost : IScriptTarget, IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly string _dataDirectory;
+    private readonly HostTrace _trace;
+    private readonly HostClock _clock = new();
+    private readonly RaylibWindow _window;
+    private readonly RaylibTextureFactory _textures = new();
+    private readonly FontLibrary _fonts;
+    private readonly DrawListRenderer _renderer;
+    private readonly RaylibSoundDevice _sound;
+    private readonly Engine _engine;
+    private readonly PointerBridge _pointer = new();
+    private readonly HeldInput _heldInput = new();
+    private readonly LifecycleWatcher _lifecycle;
+    private readonly ScriptPlayer? _script;
+    private readonly FrameTimings? _bench;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _quitRequested;
+
+    private DesktopHost(HostOptions options, IReadOnlyList<ScriptStep>? script)
+    {
+        _options = options;
+        _dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        _trace = new HostTrace(options.TracePath);
+        _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
+        _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
+        _fonts = new FontLibrary(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf")));
+        _renderer = new DrawListRenderer(_textures, _fonts);
+        _sound = new RaylibSoundDevice(_clock.Read);
+        _lifecycle = new LifecycleWatcher(_trace);
+
+        _engine = new Engine(_clock, _textures);
+        SoundService.Get().Device = _sound;
+        DeviceLanguage.Get().Current = DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
+        WallClock.Get().Set(DateTimeOffset.Now);
+        if (options.Seed is { } seed)
+        {
+            SharedRandom.Reseed(seed);
+        }
+
+        if (options.BenchFrames is { } frames)
+        {
+            BenchScreen.Create(_engine);
+            _bench = new FrameTimings(frames);
+        }
+        else
+        {
+            DemoScene.Open(_trace.Write);
+        }
+
+        if (script is not null)
+        {
+            _script = new ScriptPlayer(script, this, _trace);
+        }
+
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _quitRequested = true;
+            }));
+        }
+    }
+
+    /// <summary>Opens the window and runs until it is closed; the process's exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        List<ScriptStep>? script = null;
+        if (options.ScriptPath is { } path)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot read the script {path}: {e.Message}");
+                return 2;
+            }
+
+            (script, var error) = InputScript.Parse(text);
+            if (error is not null)
+            {
+                Console.Error.WriteLine($"{path}, {error}");
+                return 2;
+            }
+        }
+
+        using var host = new DesktopHost(options, script);
+        return host.Loop();
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+        {
+            signal.Dispose();
+        }
+
+        _engine.Dispose();
+        _sound.Dispose();
+        _fonts.Dispose();
+        _window.Dispose();
+        _trace.Dispose();
+    }
+
+    private int Loop()
+    {
+        var lastFrameAt = double.NegativeInfinity;
+        var wake = true;
+        var exitCode = 0;
+        while (true)
+        {
+            wake |= ReadEvents();
+            if (_quitRequested || Raylib_cs.Raylib.WindowShouldClose())
+            {
+                break;
+            }
+
+            _sound.Update();
+            var now = _clock.Read();
+            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _script?.WantsFrame(now) == true;
+            var frameAt = FramePacer.NextFrameAt(lastFrameAt, busy, NextTimerAt(now, lastFrameAt));
+            if (now >= frameAt)
+            {
+                var previousFrameAt = lastFrameAt;
+                lastFrameAt = _clock.Freeze();
+                wake = false;
+                if (RunFrame(lastFrameAt - previousFrameAt) is { } code)
+                {
+                    exitCode = code;
+                    break;
+                }
+
+                continue;
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt)));
+            Raylib_cs.Raylib.PollInputEvents();
+        }
+
+        Quit();
+        return exitCode;
+    }
+
+    /// <summary>The clock time of the earliest timed thing: the engine's next delayed call or the script's wait.</summary>
+    private double? NextTimerAt(double now, double lastFrameAt)
+    {
+        double? next = null;
+        if (_engine.Scheduler.NextDueUnscaledTime() is { } due)
+        {
+            next = FramePacer.ToClockTime(due, _engine.Time.UnscaledTime, lastFrameAt);
+        }
+
+        if (_script?.WaitingUntil(now) is { } scriptWake)
+        {
+            next = next is { } n ? Math.Min(n, scriptWake) : scriptWake;
+        }
+
+        return next;
+    }
+
+    private void Quit()
+    {
+        _trace.Write("quit");
+        try
+        {
+            ApplicationLifecycle.Get().NotifyQuit();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"A quit handler failed: {e}");
+        }
+
+        _window.Placement.Save(_dataDirectory);
+        if (_bench is not null)
+        {
+            Console.WriteLine(_bench.Summary());
+            _trace.Write("bench " + _bench.Summary());
+        }
+    }
+}

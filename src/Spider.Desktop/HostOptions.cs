@@ -1,0 +1,28 @@
+namespace Spider.Desktop;
+
+/// <summary>How the host was asked to run, from the command line.</summary>
+internal sealed record HostOptions
+{
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The window's inner size in pixels; null opens it at the remembered or a fitting size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>The user data folder; null is the platform's default.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before the screenshot (or before leaving, without one).</summary>
+    public int? Frames { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    /// <summary>A file that gets one line per notable event (start, first frame, clicks, lifecycle).</summary>
+    public string? TracePath { get; init; }
+
+    /// <summary>Frames of the timing scene to run and report; null runs the normal screen.</summary>
+    public int? BenchFrames { get; init; }
+}

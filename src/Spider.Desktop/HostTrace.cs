@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Spider.Desktop;
+
+/// <summary>
+/// An optional log of what the host did, one line an event ("first-frame 212.5", "pause on", "popup
+/// opened"), flushed at once so another process can follow it while the host runs.
+/// </summary>
+internal sealed class HostTrace : IDisposable
+{
+    private readonly StreamWriter? _writer;
+
+    public HostTrace(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            _writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the trace to {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Milliseconds since the process started (including the runtime's own start).</summary>
+    public static double MillisecondsSinceProcessStart() =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    public void Write(string line) => _writer?.WriteLine(line);
+
+    public void Write(string name, double value) => Write(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.0}"));
+
+    public void Dispose() => _writer?.Dispose();
+}

@@ -1,0 +1,17 @@
+using Spider.Desktop;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.Error is { } error)
+{
+    Console.Error.WriteLine($"Spider.Desktop: {error}");
+    Console.Error.WriteLine("Run with --help for the options.");
+    return 2;
+}
+
+if (parsed.Options!.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+return DesktopHost.Run(parsed.Options);

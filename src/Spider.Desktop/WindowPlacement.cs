@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Spider.Desktop;
+
+/// <summary>The window's last size and place, kept in the data folder between runs.</summary>
+internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
+{
+    public const string FileName = "window.json";
+
+    /// <summary>The remembered placement, or null when there is none or it cannot be read.</summary>
+    public static WindowPlacement? Load(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            return placement is { Width: >= 64, Height: >= 64 } ? placement : null;
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Ignoring the remembered window placement in {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            File.WriteAllText(path, JsonSerializer.Serialize(this));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not remember the window placement in {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>A portrait window of 9:16 that fills most of the monitor's height, centred on it.</summary>
+    public static WindowPlacement FirstStart(int monitorX, int monitorY, int monitorWidth, int monitorHeight)
+    {
+        var height = Math.Max(64, (int)(monitorHeight * 0.85));
+        var width = Math.Max(64, height * 9 / 16);
+        if (width > monitorWidth * 0.95)
+        {
+            width = Math.Max(64, (int)(monitorWidth * 0.95));
+            height = Math.Max(64, width * 16 / 9);
+        }
+
+        return new WindowPlacement(monitorX + ((monitorWidth - width) / 2), monitorY + ((monitorHeight - height) / 2), width, height);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Corvane.Core;
+using Corvane.Graphics;
+using Raylib_cs;
+using Color = Corvane.Core.Color;
+
+namespace Spider.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with rlgl: every quad from its four window corners (so rotation, scale
+/// and mirroring come for free), tinted with its colours, text glyph by glyph mapped into its quad, and
+/// clip rectangles as scissor boxes.
+/// </summary>
+internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrary fonts)
+{
+    private const float LineSpacing = 1.15f;
+
+    private readonly List<LaidLine> _lines = [];
+    private bool _scissorOn;
+    private RectF _scissor;
+
+    public void Draw(DrawList list, int framebufferHeight)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (ref readonly var command in list.Commands)
+        {
+            SetClip(command.HasClip, command.Clip, framebufferHeight);
+            if (command.Kind == DrawKind.Text)
+            {
+                DrawText(command);
+            }
+            else
+            {
+                DrawQuad(command);
+            }
+        }
+
+        SetClip(false, default, framebufferHeight);
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        var texture = command.Texture is { } t ? textures.Resolve(t) : null;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        uint id;
+        if (texture is not null)
+        {
+            id = texture.Texture.Id;
+            u0 = command.Source.X / texture.Width;
+            v0 = command.Source.Y / texture.Height;
+            u1 = command.Source.XMax / texture.Width;
+            v1 = command.Source.YMax / texture.Height;
+        }
+        else
+        {
+            id = Rlgl.GetTextureIdDefault();
+        }
+
+        EmitQuad(id, command.TopLeft, command.TopRight, command.BottomRight, command.BottomLeft,
+            new Vector4(u0, v0, u1, v1), command.Color, command.BottomColor);
+    }
+
+    private void DrawText(in DrawCommand command)
+    {
+        var text = command.Text;
+        var across = command.TopRight - command.TopLeft;
+        var down = command.BottomLeft - command.TopLeft;
+        var boxWidth = across.Length();
+        var boxHeight = down.Length();
+        if (string.IsNullOrEmpty(text) || boxWidth < 0.5f || boxHeight < 0.5f || command.FontSize < 1f || command.Color.A <= 0f)
+        {
+            return;
+        }
+
+        fonts.Require(text);
+        var atlas = fonts.AtlasFor(command.FontSize);
+        if (!atlas.IsValid)
+        {
+            return;
+        }
+
+        var scale = command.FontSize / atlas.PixelSize;
+        var unitAcross = across / boxWidth;
+        var unitDown = down / boxHeight;
+        var lineHeight = command.FontSize * LineSpacing;
+        TextLayout.Lay(text, boxWidth, boxHeight, command.Wrap, command.Alignment, lineHeight, c => atlas.Get(c).Advance * scale, _lines);
+
+        var padding = atlas.Padding;
+        var glyphTop = (lineHeight - command.FontSize) / 2f;
+        foreach (var line in _lines)
+        {
+            var x = line.X;
+            var end = line.Start + line.Length;
+            for (var i = line.Start; i < end;)
+            {
+                System.Text.Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var used);
+                i += Math.Max(1, used);
+                var glyph = atlas.Get(rune.Value);
+                if (rune.Value > 0x20)
+                {
+                    var left = x + ((glyph.OffsetX - padding) * scale);
+                    var top = line.Y + glyphTop + ((glyph.OffsetY - padding) * scale);
+                    var width = (glyph.SourceWidth + (2 * padding)) * scale;
+                    var height = (glyph.SourceHeight + (2 * padding)) * scale;
+                    var origin = command.TopLeft + (unitAcross * left) + (unitDown * top);
+                    var uv = new Vector4(
+                        (glyph.SourceX - padding) / atlas.TextureWidth,
+                        (glyph.SourceY - padding) / atlas.TextureHeight,
+                        (glyph.SourceX + glyph.SourceWidth + padding) / atlas.TextureWidth,
+                        (glyph.SourceY + glyph.SourceHeight + padding) / atlas.TextureHeight);
+                    EmitQuad(atlas.TextureId, origin, origin + (unitAcross * width), origin + (unitAcross * width) + (unitDown * height),
+                        origin + (unitDown * height), uv, command.Color, command.Color);
+                }
+
+                x += glyph.Advance * scale;
+            }
+        }
+    }
+
+    private static void EmitQuad(uint textureId, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
+        Vector4 uv, Color top, Color bottom)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Colour(top);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Colour(bottom);
+        Rlgl.TexCoord2f(uv.X, uv.W);
+        Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.W);
+        Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Colour(top);
+        Rlgl.TexCoord2f(uv.Z, uv.Y);
+        Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+    }
+
+    private static void Colour(Color c) => Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    private void SetClip(bool on, RectF clip, int framebufferHeight)
+    {
+        if (on == _scissorOn && (!on || clip == _scissor))
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            // GL counts scissor rows from the bottom of the framebuffer.
+            var x = (int)MathF.Floor(clip.X);
+            var y = (int)MathF.Floor(clip.Y);
+            var width = Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x);
+            var height = Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, framebufferHeight - (y + height), width, height);
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
+
+        _scissorOn = on;
+        _scissor = clip;
+    }
+}

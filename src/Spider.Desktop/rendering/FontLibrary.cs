@@ -1,0 +1,93 @@
+namespace Spider.Desktop.Rendering;
+
+/// <summary>
+/// The host's font at the sizes text is drawn: atlases at steps of a quarter octave, the nearest one
+/// at or above the wanted size drawn scaled down, so text stays sharp at any size without an atlas per
+/// pixel size. Characters outside the first set are added the first time they are drawn.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    public const int SmallestSize = 12;
+    public const int LargestSize = 160;
+
+    private readonly byte[] _ttf;
+    private readonly SortedSet<int> _codepoints = [];
+    private readonly Dictionary<int, FontAtlas> _atlases = [];
+    private int[] _codepointArray = [];
+
+    public FontLibrary(byte[] ttf)
+    {
+        _ttf = ttf;
+        AddRange(0x20, 0x7E);
+        AddRange(0xA0, 0x17F);
+        foreach (var c in "–—‘’“”„…•€™←↑→↓✓×·")
+        {
+            _codepoints.Add(c);
+        }
+
+        _codepointArray = [.. _codepoints];
+    }
+
+    /// <summary>The atlas size used for text drawn at <paramref name="pixelSize"/>.</summary>
+    public static int AtlasSizeFor(float pixelSize)
+    {
+        if (!(pixelSize > SmallestSize))
+        {
+            return SmallestSize;
+        }
+
+        var steps = Math.Ceiling(Math.Log2(pixelSize / SmallestSize) * 4 - 1e-6);
+        return (int)Math.Min(LargestSize, Math.Round(SmallestSize * Math.Pow(2, steps / 4)));
+    }
+
+    /// <summary>Makes sure every character of <paramref name="text"/> is in the atlases (rebuilding them if not).</summary>
+    public void Require(string text)
+    {
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value > 0x20 && _codepoints.Add(rune.Value))
+            {
+                added = true;
+            }
+        }
+
+        if (added)
+        {
+            _codepointArray = [.. _codepoints];
+            Clear();
+        }
+    }
+
+    public FontAtlas AtlasFor(float pixelSize)
+    {
+        var size = AtlasSizeFor(pixelSize);
+        if (!_atlases.TryGetValue(size, out var atlas))
+        {
+            atlas = new FontAtlas(_ttf, size, _codepointArray);
+            _atlases[size] = atlas;
+        }
+
+        return atlas;
+    }
+
+    public void Dispose() => Clear();
+
+    private void AddRange(int first, int last)
+    {
+        for (var c = first; c <= last; c++)
+        {
+            _codepoints.Add(c);
+        }
+    }
+
+    private void Clear()
+    {
+        foreach (var atlas in _atlases.Values)
+        {
+            atlas.Dispose();
+        }
+
+        _atlases.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Corvane.Core;
+
+namespace Spider.Desktop.Script;
+
+/// <summary>What a script drives: the engine's input, the screenshot and the window's close button.</summary>
+internal interface IScriptTarget
+{
+    InputSystem Input { get; }
+
+    /// <summary>The window pixel of a point in design units of the topmost canvas with a scaler.</summary>
+    Vector2 DesignToWindow(Vector2 design);
+
+    void RequestScreenshot(string path);
+
+    void RequestQuit();
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Corvane.Core;
+
+namespace Spider.Desktop.Window;
+
+/// <summary>
+/// Input read from the window between frames, held until the frame that delivers it to the engine, so the
+/// host can first let the engine catch up on time that passed while it idled.
+/// </summary>
+internal sealed class HeldInput
+{
+    private readonly List<(Kind Kind, Vector2 Position, Key Key)> _held = [];
+
+    private enum Kind
+    {
+        Down,
+        Move,
+        Up,
+        Key,
+    }
+
+    public bool IsEmpty => _held.Count == 0;
+
+    public void PointerDown(Vector2 position) => _held.Add((Kind.Down, position, default));
+
+    public void PointerMove(Vector2 position) => _held.Add((Kind.Move, position, default));
+
+    public void PointerUp(Vector2 position) => _held.Add((Kind.Up, position, default));
+
+    public void Press(Key key) => _held.Add((Kind.Key, default, key));
+
+    public void DeliverTo(InputSystem input)
+    {
+        foreach (var (kind, position, key) in _held)
+        {
+            switch (kind)
+            {
+                case Kind.Down:
+                    input.QueuePointerDown(position);
+                    break;
+                case Kind.Move:
+                    input.QueuePointerMove(position);
+                    break;
+                case Kind.Up:
+                    input.QueuePointerUp(position);
+                    break;
+                default:
+                    input.QueueKey(key);
+                    break;
+            }
+        }
+
+        _held.Clear();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Spider.Configs;
+
+/// <summary>A table background.</summary>
+public sealed class BackGroundType : Theme
+{
+}

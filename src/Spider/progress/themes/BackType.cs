@@ -1,0 +1,6 @@
+namespace Spider.Configs;
+
+/// <summary>A card back; its name ends in "_" and the number of its picture.</summary>
+public sealed class BackType : Theme
+{
+}

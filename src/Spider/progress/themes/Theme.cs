@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace Spider.Configs;
+
+/// <summary>One entry of the theme catalogue: a card front, a card back or a table background.</summary>
+public abstract class Theme
+{
+    // The serializer writes a derived kind's own fields before these; the stored order puts these first.
+#pragma warning disable IDE1006
+    [JsonPropertyOrder(-2)]
+    public LockTheme lockTheme = new();
+
+    /// <summary>Unique within the catalogue, and the base of the theme's picture names.</summary>
+    [JsonPropertyOrder(-1)]
+    public string name = "";
+#pragma warning restore IDE1006
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,101 @@
+using Corvane.Core;
+using Corvane.Helpers;
+
+namespace Corvane.Tests.Core;
+
+public sealed class FrameLoopTests : IDisposable
+{
+    private readonly TestEngine _t = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _t.Dispose();
+
+    [Fact]
+    public void OneFrame_RunsUpdatesThenTimedCallsThenEndOfFrameCalls()
+    {
+        var delays = _t.Engine.CreateRoot("delays").AddComponent(new Probe(_log));
+        _t.Frame();
+        _log.Clear();
+
+        delays.DelayDo(() => _log.Add("end of frame"));
+        delays.DelayDo(0.01, () => _log.Add("timed"));
+        _t.Engine.Post(() => _log.Add("posted"));
+        _t.Frame();
+
+        Assert.Equal(["posted", "update", "timed", "end of frame"], _log);
+    }
+
+    [Fact]
+    public void DelayedCalls_AreDroppedWhenRequestedOnAnInactiveObject()
+    {
+        var node = _t.Engine.CreateRoot("n");
+        var delays = node.AddComponent(new Probe(_log));
+        node.SetActive(false);
+
+        var handles = new[]
+        {
+            delays.DelayDo(() => _log.Add("eof")),
+            delays.DelayDo(0.5, () => _log.Add("timed")),
+            delays.DelayDo(Wait.Until(() => true), () => _log.Add("until")),
+            delays.LoopDelayDo(() => _log.Add("loop")),
+        };
+        node.SetActive(true);
+        _t.Run(3);
+
+        Assert.All(handles, h => Assert.False(h.IsActive));
+        Assert.DoesNotContain(_log, e => e != "update");
+    }
+
+    [Fact]
+    public void DelayedCalls_CanBeCancelledByTheirHandleAndStopWithTheirOwner()
+    {
+        var node = _t.Engine.CreateRoot("n");
+        var delays = node.AddComponent(new Probe(_log));
+        _t.Frame();
+        _log.Clear();
+
+        delays.DelayDo(0.5, () => _log.Add("cancelled")).Cancel();
+        delays.DelayDo(0.5, () => _log.Add("kept"));
+        var loop = delays.LoopDelayDo(() => _log.Add($"tick {_t.Engine.Time.Time:0.0}"));
+        _t.Run(2.05);
+        node.SetActive(false);
+        _t.Run(2);
+
+        Assert.Equal(["kept", "tick 1.0", "tick 2.0"], _log.Where(e => e != "update"));
+        Assert.False(loop.IsActive);
+    }
+
+    [Fact]
+    public void TimeScale_SlowsScaledDelaysButNotRealOnes()
+    {
+        var delays = _t.Engine.CreateRoot("n").AddComponent(new Probe(_log));
+        _t.Frame();
+        _t.Engine.Time.TimeScale = 0;
+
+        delays.DelayDo(0.5, () => _log.Add("scaled"));
+        delays.DelayDo(Wait.RealSeconds(0.5), () => _log.Add("real"));
+        _t.Run(1);
+
+        Assert.Equal(["real"], _log.Where(e => e != "update"));
+        Assert.Equal(0, _t.Engine.Time.DeltaTime);
+    }
+
+    [Fact]
+    public void NextDueTime_TellsTheHostWhenToWake()
+    {
+        var delays = _t.Engine.CreateRoot("n").AddComponent(new Probe(_log));
+        _t.Frame();
+        var now = _t.Engine.Time.UnscaledTime;
+
+        delays.DelayDo(2.0, () => { });
+        delays.DelayDo(Wait.RealSeconds(0.75), () => { });
+
+        Assert.Equal(now + 0.75, _t.Engine.Scheduler.NextDueUnscaledTime()!.Value, 6);
+        Assert.False(_t.Engine.IsAnimating);
+    }
+
+    private sealed class Probe(List<string> log) : DelayBehaviour
+    {
+        protected internal override void Update() => log.Add("update");
+    }
+}

@@ -1,0 +1,7 @@
+using Corvane.ScenesManager;
+
+namespace Corvane.Tests.Scenes;
+
+public sealed class TestScene : BaseScene
+{
+}

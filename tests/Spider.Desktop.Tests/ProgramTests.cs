@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Spider.Desktop.Tests;
+
+public sealed class ProgramTests
+{
+    [Theory]
+    [InlineData("--no-such-flag", 2, "unknown option '--no-such-flag'")]
+    [InlineData("--window 10", 2, "--window expects WIDTHxHEIGHT")]
+    [InlineData("--help", 0, "Usage: Spider.Desktop")]
+    public async Task CommandLine_AnswersHelpAndRejectsBadFlagsWithCodeTwo(string line, int exitCode, string message)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
+        foreach (var arg in line.Split(' '))
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(exitCode, process.ExitCode);
+        Assert.Contains(message, error + await output);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Spider.Desktop.Tests.EndToEnd;
+
+/// <summary>The host started on a display with its own data folder and trace file.</summary>
+public sealed class HostProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _errors = new();
+
+    public HostProcess(XDisplay display, params string[] args)
+    {
+        Folder = Directory.CreateTempSubdirectory("host").FullName;
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
+        foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = display.Name;
+        _process = Process.Start(info)!;
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            lock (_errors)
+            {
+                _errors.AppendLine(e.Data);
+            }
+        };
+        _process.OutputDataReceived += (_, _) => { };
+        _process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+    }
+
+    public string Folder { get; }
+
+    public string DataDirectory => Path.Combine(Folder, "data");
+
+    public string TracePath => Path.Combine(Folder, "trace.txt");
+
+    public int Id => _process.Id;
+
+    public string[] Trace()
+    {
+        try
+        {
+            using var stream = new FileStream(TracePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Waits for a trace line starting with <paramref name="prefix"/> and returns it.</summary>
+    public string WaitForTrace(string prefix, double seconds = 20)
+    {
+        string? found = null;
+        Poll.Until(() => (found = Trace().FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal))) is not null || _process.HasExited,
+            TimeSpan.FromSeconds(seconds), $"'{prefix}' in the host's trace");
+        return found ?? throw new InvalidOperationException(
+            $"The host exited ({_process.ExitCode}) before '{prefix}'. Trace:\n{string.Join('\n', Trace())}\nErrors:\n{Errors}");
+    }
+
+    public int WaitForExit(double seconds = 20)
+    {
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        {
+            throw new TimeoutException($"The host did not exit within {seconds} s.");
+        }
+
+        return _process.ExitCode;
+    }
+
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

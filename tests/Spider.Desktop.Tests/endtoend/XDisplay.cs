@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Spider.Desktop.Tests.EndToEnd;
+
+/// <summary>A private Xvfb display on a free number, stopped when disposed.</summary>
+public sealed class XDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    public XDisplay(int width = 1280, int height = 1024)
+    {
+        if (MissingTool() is { } missing)
+        {
+            throw new InvalidOperationException($"{missing} is not installed; ./test.sh installs it.");
+        }
+
+        var number = Enumerable.Range(150, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        Name = $":{number}";
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 {width}x{height}x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        _server.BeginOutputReadLine();
+        Poll.Until(() => File.Exists($"/tmp/.X11-unix/X{number}") || _server.HasExited, TimeSpan.FromSeconds(10), "Xvfb to start");
+        if (_server.HasExited)
+        {
+            throw new InvalidOperationException($"Xvfb {Name} exited at once with code {_server.ExitCode}.");
+        }
+    }
+
+    public string Name { get; }
+
+    /// <summary>The first of Xvfb and xdotool not found on the PATH, or null.</summary>
+    public static string? MissingTool() => new[] { "Xvfb", "xdotool" }.FirstOrDefault(tool => !OnPath(tool));
+
+    /// <summary>Runs xdotool on this display and returns what it printed.</summary>
+    public string XDoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = Name;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({process.ExitCode}): {error}");
+        }
+
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        if (!_server.HasExited)
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+
+        _server.Dispose();
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, tool)));
+}

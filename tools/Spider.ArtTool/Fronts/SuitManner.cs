@@ -1,0 +1,10 @@
+namespace Spider.ArtTool.Fronts;
+
+public enum SuitManner
+{
+    Solid,
+    Shaded,
+    Outline,
+    Glow,
+    Engraved,
+}

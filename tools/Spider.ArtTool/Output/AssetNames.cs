@@ -1,0 +1,27 @@
+namespace Spider.ArtTool.Output;
+
+/// <summary>
+/// Where each generated file goes below assets/: one folder per bundle, lower-case names as the bundles
+/// hold them (the loader restores the case the game asks for).
+/// </summary>
+public static class AssetNames
+{
+    public static string Back(int number) => $"poker/poker_back_{number}.png";
+
+    public const string ShowBackTemplate = "themeui/poker_show_back.png";
+
+    public static string Background(int number, bool vertical) => $"backgrounds/background_{number}_{(vertical ? "vertical" : "horizontal")}.png";
+
+    public static string BackgroundThumbnail(int number) => $"themeui/background_{number}_small.png";
+
+    public static string FrontPreview(int number) => $"themeui/show_{number}.png";
+
+    public const string Shadow = "gameui/poker_shadow.png";
+    public const string EmptyColumn = "gameui/image_paidi.png";
+    public const string HintLight = "gameui/hint_light.png";
+    public const string SpiderWatermark = "gameui/image_bg_spider.png";
+    public const string CrownWatermark = "gameui/image_bg_hg.png";
+    public const string ThemeCatalogue = "config/ThemeConfig.asset";
+
+    public static string Sound(string file) => $"gameui/sounds/{file}";
+}

@@ -1,0 +1,34 @@
+using Spider.ArtTool.Drawing;
+
+namespace Spider.ArtTool.Output;
+
+/// <summary>Writes generated files below the assets folder and remembers every relative name written.</summary>
+public sealed class AssetSink(string root)
+{
+    private readonly SortedSet<string> _written = new(StringComparer.Ordinal);
+
+    public string Root { get; } = root;
+
+    public IReadOnlyCollection<string> Written => _written;
+
+    public void Save(Picture picture, string relativeName)
+    {
+        using (picture)
+        {
+            picture.SavePng(Claim(relativeName));
+        }
+    }
+
+    public void SaveBytes(byte[] bytes, string relativeName) => File.WriteAllBytes(Claim(relativeName), bytes);
+
+    public void SaveText(string text, string relativeName) => File.WriteAllText(Claim(relativeName), text);
+
+    /// <summary>Records the name and answers the full path, creating its folder.</summary>
+    public string Claim(string relativeName)
+    {
+        _written.Add(relativeName);
+        var path = Path.Combine(Root, relativeName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+}

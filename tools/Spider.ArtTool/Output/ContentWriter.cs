@@ -1,0 +1,70 @@
+using Spider.ArtTool.Backgrounds;
+using Spider.ArtTool.Backs;
+using Spider.ArtTool.Board;
+using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Sheets;
+using Spider.ArtTool.Sounds;
+using Spider.ArtTool.Themes;
+
+namespace Spider.ArtTool.Output;
+
+/// <summary>Writes every picture and the theme catalogue, fronts first because the previews are made from them.</summary>
+public static class ContentWriter
+{
+    public static void WritePictures(AssetSink sink)
+    {
+        foreach (var style in FrontStyles.All)
+        {
+            FrontWriter.Write(style, sink);
+        }
+
+        Console.WriteLine($"{FrontStyles.All.Count} card fronts");
+        for (var n = 1; n <= BackPainter.Count; n++)
+        {
+            sink.Save(BackPainter.Paint(n), AssetNames.Back(n));
+        }
+
+        sink.Save(BackPainter.ShowBackTemplate(), AssetNames.ShowBackTemplate);
+        Console.WriteLine($"{BackPainter.Count} card backs");
+        for (var n = 1; n <= BackgroundPainter.Count; n++)
+        {
+            sink.Save(BackgroundPainter.Paint(n, 1080, 1920), AssetNames.Background(n, vertical: true));
+            sink.Save(BackgroundPainter.Paint(n, 1920, 1080), AssetNames.Background(n, vertical: false));
+        }
+
+        Console.WriteLine($"{BackgroundPainter.Count} backgrounds in two layouts");
+        sink.Save(ShadowPainter.Shadow(), AssetNames.Shadow);
+        sink.Save(BoardPainter.EmptyColumn(), AssetNames.EmptyColumn);
+        sink.Save(BoardPainter.HintLight(), AssetNames.HintLight);
+        sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
+        sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
+        WritePreviews(sink);
+        sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
+        Console.WriteLine("board pictures, theme previews and the theme catalogue");
+    }
+
+    public static void WriteSounds(AssetSink sink)
+    {
+        foreach (var (file, peak, make) in SoundBank.All)
+        {
+            sink.SaveBytes(Mp3Encoder.Encode(make().Normalise(peak)), AssetNames.Sound(file));
+        }
+
+        Console.WriteLine($"{SoundBank.All.Count} sounds");
+    }
+
+    private static void WritePreviews(AssetSink sink)
+    {
+        using var pictures = new PictureCache(sink.Root);
+        var composer = new CardComposer(pictures);
+        foreach (var style in FrontStyles.All)
+        {
+            sink.Save(PreviewPainter.FrontPreview(style, composer), AssetNames.FrontPreview(style.Number));
+        }
+
+        for (var n = 1; n <= BackgroundPainter.Count; n++)
+        {
+            sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Spider.ArtTool.Backgrounds;
+using Spider.ArtTool.Backs;
+using Spider.ArtTool.Fronts;
+
+namespace Spider.ArtTool.Output;
+
+/// <summary>Checks that every name the game asks for was written.</summary>
+public static class RequiredNames
+{
+    public static IEnumerable<string> All()
+    {
+        foreach (var style in FrontStyles.All)
+        {
+            foreach (var name in FrontWriter.RequiredNames(style))
+            {
+                yield return name;
+            }
+
+            yield return AssetNames.FrontPreview(style.Number);
+        }
+
+        for (var n = 1; n <= BackPainter.Count; n++)
+        {
+            yield return AssetNames.Back(n);
+        }
+
+        for (var n = 1; n <= BackgroundPainter.Count; n++)
+        {
+            yield return AssetNames.Background(n, vertical: true);
+            yield return AssetNames.Background(n, vertical: false);
+            yield return AssetNames.BackgroundThumbnail(n);
+        }
+
+        yield return AssetNames.ShowBackTemplate;
+        yield return AssetNames.Shadow;
+        yield return AssetNames.EmptyColumn;
+        yield return AssetNames.HintLight;
+        yield return AssetNames.SpiderWatermark;
+        yield return AssetNames.CrownWatermark;
+        yield return AssetNames.ThemeCatalogue;
+        yield return Licences.Note;
+        yield return Licences.DejaVu;
+        foreach (var (file, _, _) in Sounds.SoundBank.All)
+        {
+            yield return AssetNames.Sound(file);
+        }
+    }
+
+    public static void Check(AssetSink sink)
+    {
+        var missing = All().Where(name => !sink.Written.Contains(name) || !File.Exists(Path.Combine(sink.Root, name))).ToList();
+        if (missing.Count > 0)
+        {
+            throw new ToolException($"{missing.Count} required files were not written: {string.Join(", ", missing.Take(20))}");
+        }
+    }
+}

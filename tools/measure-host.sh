@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# Measures the desktop host (Release build) in a real X window: time from start to the first drawn frame
+# (warm: the median of five starts after one warm-up), resident memory after start-up, CPU used while the
+# demo screen sits idle for IDLE_SECONDS (default 60) with no input, and the time per frame (update plus
+# draw submission) while 104 nodes animate. Uses the running X display, or starts its own Xvfb.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+idle_seconds=${IDLE_SECONDS:-60}
+bench_frames=${BENCH_FRAMES:-1200}
+
+dotnet build src/Spider.Desktop -c Release --nologo -v quiet >/dev/null
+host=(dotnet src/Spider.Desktop/bin/Release/net10.0/Spider.Desktop.dll)
+work=$(mktemp -d)
+xvfb_pid=
+cleanup() {
+    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+    rm -rf "$work"
+}
+trap cleanup EXIT
+
+if [ -z "${DISPLAY:-}" ]; then
+    for n in $(seq 90 140); do
+        [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || { display=":$n"; break; }
+    done
+    Xvfb "$display" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    export DISPLAY=$display
+    sleep 1
+fi
+
+echo "== start to first frame (ms, five warm starts after one warm-up)"
+firsts=()
+for run in 0 1 2 3 4 5; do
+    "${host[@]}" --window 540x960 --data-dir "$work/data" --frames 1 --trace "$work/start.txt" 2>/dev/null
+    if [ "$run" -gt 0 ]; then
+        firsts+=("$(awk '$1 == "first-frame" {print $2}' "$work/start.txt")")
+    fi
+done
+printf '%s\n' "${firsts[@]}" | sort -n | tr '\n' ' '
+echo "-> median $(printf '%s\n' "${firsts[@]}" | sort -n | sed -n 3p)"
+
+echo "== resident memory after start-up and idle CPU over ${idle_seconds} s"
+"${host[@]}" --window 540x960 --data-dir "$work/data" --trace "$work/idle.txt" 2>/dev/null &
+pid=$!
+sleep 3
+rss_kb=$(awk '/^VmRSS/ {print $2}' "/proc/$pid/status")
+ticks_per_second=$(getconf CLK_TCK)
+cpu_before=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+sleep "$idle_seconds"
+cpu_after=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+kill -TERM "$pid"
+wait "$pid" || true
+echo "resident memory: $((rss_kb / 1024)) MB"
+awk -v t=$((cpu_after - cpu_before)) -v hz="$ticks_per_second" -v s="$idle_seconds" \
+    'BEGIN { printf "idle CPU: %.2f %% of one core (%.2f s of CPU in %d s)\n", 100 * t / hz / s, t / hz, s }'
+
+echo "== time per frame with 104 animated nodes (update plus draw submission)"
+"${host[@]}" --window 1080x1920 --data-dir "$work/data" --bench "$bench_frames" 2>/dev/null
