@@ -31,7 +31,7 @@ internal sealed partial class DesktopHost
         _engine.Screen.Dpi = _window.Dpi;
         _engine.Screen.SafeArea = new RectF(0, 0, pixels.X, pixels.Y);
         var inputArrives = !_heldInput.IsEmpty || _script?.WantsFrame(_clock.Now) == true;
-        if (inputArrives && sincePreviousFrame > 1.5 * FramePacer.FrameInterval && _frames > 0)
+        if (FramePacer.NeedsCatchUp(sincePreviousFrame, inputArrives))
         {
             _engine.Tick();
         }
@@ -50,11 +50,16 @@ internal sealed partial class DesktopHost
 
         _lastFingerprint = fingerprint;
         _windowChanged = false;
+        var updated = Stopwatch.GetElapsedTime(started);
+
+        // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
+        // work, so the timing leaves it out.
         Raylib.BeginDrawing();
         Rlgl.LoadIdentity();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var submitting = Stopwatch.GetTimestamp();
         _renderer.Draw(_engine.DrawList, (int)pixels.Y);
-        _bench?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
         Rlgl.DrawRenderBatchActive();
         foreach (var path in _screenshotRequests)
         {

@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Corvane.Audio;
 using Corvane.Core;
 using Corvane.Platform;
+using Corvane.Storage;
+using Raylib_cs;
 using Spider.Desktop.Audio;
 using Spider.Desktop.Bench;
 using Spider.Desktop.Demo;
@@ -29,7 +31,9 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly DrawListRenderer _renderer;
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
-    private readonly PointerBridge _pointer = new();
+    private readonly PreferenceStore _preferences;
+    private readonly RawClickCounter _rawClicks = new();
+    private readonly PointerBridge _pointer;
     private readonly HeldInput _heldInput = new();
     private readonly LifecycleWatcher _lifecycle;
     private readonly ScriptPlayer? _script;
@@ -48,8 +52,11 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
+        _pointer = new PointerBridge(_rawClicks);
 
         _engine = new Engine(_clock, _textures);
+        _preferences = PreferenceStore.Open(Path.Combine(_dataDirectory, DataDirectory.PreferencesFile));
+        MyStateManager.Use(_preferences);
         SoundService.Get().Device = _sound;
         DeviceLanguage.Get().Current = DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
         WallClock.Get().Set(DateTimeOffset.Now);
@@ -108,8 +115,21 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             }
         }
 
-        using var host = new DesktopHost(options, script);
-        return host.Loop();
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options, script);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (host)
+        {
+            return host.Loop();
+        }
     }
 
     public void Dispose()
@@ -120,8 +140,10 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
 
         _engine.Dispose();
+        _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
+        _rawClicks.Dispose();
         _window.Dispose();
         _trace.Dispose();
     }
@@ -129,12 +151,18 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private int Loop()
     {
         var lastFrameAt = double.NegativeInfinity;
+        var lastInputAt = double.NegativeInfinity;
         var wake = true;
         var exitCode = 0;
         while (true)
         {
-            wake |= ReadEvents();
-            if (_quitRequested || Raylib_cs.Raylib.WindowShouldClose())
+            if (ReadEvents())
+            {
+                wake = true;
+                lastInputAt = _clock.Read();
+            }
+
+            if (_quitRequested || Raylib.WindowShouldClose())
             {
                 break;
             }
@@ -157,8 +185,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 continue;
             }
 
-            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt)));
-            Raylib_cs.Raylib.PollInputEvents();
+            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt, _sound.IsLooping ? now : lastInputAt)));
+            Raylib.PollInputEvents();
         }
 
         Quit();
@@ -184,6 +212,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 
     private void Quit()
     {
+        _trace.Write($"frames {_frames} drawn {_framesDrawn}");
         _trace.Write("quit");
         try
         {

@@ -15,12 +15,24 @@ public sealed class FramePacerTests
         Assert.Equal(expected, FramePacer.NextFrameAt(last, busy, timer), 9);
 
     [Theory]
-    [InlineData(5.0, 5.005, 0.005)]
-    [InlineData(5.0, 9.0, FramePacer.PollInterval)]
-    [InlineData(5.0, double.PositiveInfinity, FramePacer.PollInterval)]
-    [InlineData(5.0, 4.0, 0.0)]
-    public void SleepBefore_NeverOversleepsTheFrameOrThePoll(double now, double frameAt, double expected) =>
-        Assert.Equal(expected, FramePacer.SleepBefore(now, frameAt), 9);
+    [InlineData(5.0, 5.005, 4.9, 0.005)]
+    [InlineData(5.0, 9.0, 4.9, FramePacer.PollInterval)]
+    [InlineData(5.0, double.PositiveInfinity, 4.9, FramePacer.PollInterval)]
+    [InlineData(5.0, 4.0, 4.9, 0.0)]
+    [InlineData(5.0, 9.0, 5.0 - FramePacer.RestAfter - 0.1, FramePacer.RestingPollInterval)]
+    [InlineData(5.0, 5.03, double.NegativeInfinity, 0.03)]
+    public void SleepBefore_NeverOversleepsTheFrameOrThePoll(double now, double frameAt, double lastInput, double expected) =>
+        Assert.Equal(expected, FramePacer.SleepBefore(now, frameAt, lastInput), 9);
+
+    [Theory]
+    [InlineData(Frame, true, false)]
+    [InlineData(1.4 * Frame, true, false)]
+    [InlineData(1.6 * Frame, true, true)]
+    [InlineData(30.0, true, true)]
+    [InlineData(30.0, false, false)]
+    [InlineData(double.PositiveInfinity, true, false)]
+    public void NeedsCatchUp_OnlyForInputAfterAnIdleStretch(double sincePrevious, bool input, bool expected) =>
+        Assert.Equal(expected, FramePacer.NeedsCatchUp(sincePrevious, input));
 
     [Fact]
     public void ToClockTime_MapsEngineTimeThroughTheLastFrame() =>

@@ -8,9 +8,19 @@ public sealed class ProgramTests
     [InlineData("--no-such-flag", 2, "unknown option '--no-such-flag'")]
     [InlineData("--window 10", 2, "--window expects WIDTHxHEIGHT")]
     [InlineData("--help", 0, "Usage: Spider.Desktop")]
-    public async Task CommandLine_AnswersHelpAndRejectsBadFlagsWithCodeTwo(string line, int exitCode, string message)
+    public async Task CommandLine_AnswersHelpAndRejectsBadFlagsWithCodeTwo(string line, int exitCode, string message) =>
+        await RunHost(line, exitCode, message, display: Environment.GetEnvironmentVariable("DISPLAY"));
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":249", "the X display :249 cannot be reached")]
+    public async Task WithoutADisplay_TheHostSaysSoAndExitsWithOne(string? display, string message) =>
+        await RunHost("--frames 1", 1, message, display);
+
+    private static async Task RunHost(string line, int exitCode, string message, string? display)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in line.Split(' '))
         {

@@ -6,6 +6,8 @@ namespace Spider.Desktop.Bench;
 internal sealed class FrameTimings(int capacity)
 {
     private readonly List<double> _milliseconds = new(capacity);
+    private readonly long _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+    private readonly int _collectionsAtStart = GC.CollectionCount(0);
 
     public int Count => _milliseconds.Count;
 
@@ -27,6 +29,7 @@ internal sealed class FrameTimings(int capacity)
     {
         var sorted = _milliseconds.Order().ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"frames {sorted.Count} p50 {Percentile(sorted, 0.5):0.000} ms p99 {Percentile(sorted, 0.99):0.000} ms max {Percentile(sorted, 1.0):0.000} ms");
+            $"frames {sorted.Count} p50 {Percentile(sorted, 0.5):0.000} ms p99 {Percentile(sorted, 0.99):0.000} ms max {Percentile(sorted, 1.0):0.000} ms"
+            + $" allocated {(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / Math.Max(1, sorted.Count)} bytes/frame, {GC.CollectionCount(0) - _collectionsAtStart} gen0 collections");
     }
 }

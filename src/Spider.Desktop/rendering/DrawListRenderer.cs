@@ -11,20 +11,45 @@ namespace Spider.Desktop.Rendering;
 /// and mirroring come for free), tinted with its colours, text glyph by glyph mapped into its quad, and
 /// clip rectangles as scissor boxes.
 /// </summary>
-internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrary fonts)
+internal sealed class DrawListRenderer
 {
     private const float LineSpacing = 1.15f;
 
+    private readonly RaylibTextureFactory _textures;
+    private readonly FontLibrary _fonts;
     private readonly List<LaidLine> _lines = [];
+    private readonly Func<int, float> _advance;
+    private FontAtlas? _atlas;
+    private float _scale;
     private bool _scissorOn;
     private RectF _scissor;
+
+    public DrawListRenderer(RaylibTextureFactory textures, FontLibrary fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _advance = codepoint => _atlas!.Get(codepoint).Advance * _scale;
+    }
 
     public void Draw(DrawList list, int framebufferHeight)
     {
         Rlgl.DisableBackfaceCulling();
         foreach (ref readonly var command in list.Commands)
         {
+            if (command.Kind == DrawKind.Text && command.Text is { } text)
+            {
+                _fonts.Require(text);
+            }
+        }
+
+        foreach (ref readonly var command in list.Commands)
+        {
             SetClip(command.HasClip, command.Clip, framebufferHeight);
+            if (command.Color.A <= 0f && command.BottomColor.A <= 0f)
+            {
+                continue;
+            }
+
             if (command.Kind == DrawKind.Text)
             {
                 DrawText(command);
@@ -41,7 +66,7 @@ internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrar
 
     private void DrawQuad(in DrawCommand command)
     {
-        var texture = command.Texture is { } t ? textures.Resolve(t) : null;
+        var texture = command.Texture is { } t ? _textures.Resolve(t) : null;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
         if (texture is not null)
@@ -73,18 +98,19 @@ internal sealed class DrawListRenderer(RaylibTextureFactory textures, FontLibrar
             return;
         }
 
-        fonts.Require(text);
-        var atlas = fonts.AtlasFor(command.FontSize);
+        var atlas = _fonts.AtlasFor(command.FontSize);
         if (!atlas.IsValid)
         {
             return;
         }
 
         var scale = command.FontSize / atlas.PixelSize;
+        _atlas = atlas;
+        _scale = scale;
         var unitAcross = across / boxWidth;
         var unitDown = down / boxHeight;
         var lineHeight = command.FontSize * LineSpacing;
-        TextLayout.Lay(text, boxWidth, boxHeight, command.Wrap, command.Alignment, lineHeight, c => atlas.Get(c).Advance * scale, _lines);
+        TextLayout.Lay(text, boxWidth, boxHeight, command.Wrap, command.Alignment, lineHeight, _advance, _lines);
 
         var padding = atlas.Padding;
         var glyphTop = (lineHeight - command.FontSize) / 2f;

@@ -2,50 +2,59 @@ using Raylib_cs;
 
 namespace Spider.Desktop.Rendering;
 
-/// <summary>One font rasterised at one pixel size into a bilinear-filtered texture.</summary>
+/// <summary>
+/// One font rasterised at one pixel size into a bilinear-filtered texture. Only the texture and the
+/// glyph metrics are kept; the per-glyph bitmaps raylib makes on the way are freed at once.
+/// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private readonly Font _font;
-    private readonly Dictionary<int, int> _indexByCodepoint = [];
-    private readonly int _fallbackIndex;
+    private readonly Texture2D _texture;
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+    private readonly Glyph _fallback;
 
     public FontAtlas(byte[] ttf, int pixelSize, int[] codepoints)
     {
-        _font = Raylib.LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        for (var i = 0; i < _font.GlyphCount; i++)
+        var font = Raylib.LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
+        _texture = font.Texture;
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        for (var i = 0; i < font.GlyphCount; i++)
         {
-            _indexByCodepoint.TryAdd(_font.Glyphs[i].Value, i);
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            _glyphs.TryAdd(info.Value, new Glyph(info.OffsetX, info.OffsetY, info.AdvanceX == 0 ? rec.Width : info.AdvanceX,
+                rec.X, rec.Y, rec.Width, rec.Height));
         }
 
-        _fallbackIndex = _indexByCodepoint.GetValueOrDefault('?', 0);
-        PixelSize = _font.BaseSize;
+        _fallback = _glyphs.GetValueOrDefault('?');
+        PixelSize = font.BaseSize;
+        Padding = font.GlyphPadding;
+        if (font.Glyphs is not null)
+        {
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        }
+
+        if (font.Recs is not null)
+        {
+            Raylib.MemFree(font.Recs);
+        }
     }
 
     public int PixelSize { get; }
 
-    public int Padding => _font.GlyphPadding;
+    public int Padding { get; }
 
-    public uint TextureId => _font.Texture.Id;
+    public uint TextureId => _texture.Id;
 
-    public int TextureWidth => _font.Texture.Width;
+    public int TextureWidth => _texture.Width;
 
-    public int TextureHeight => _font.Texture.Height;
+    public int TextureHeight => _texture.Height;
 
-    public bool IsValid => _font.Texture.Id != 0 && _font.GlyphCount > 0;
-
-    public bool Has(int codepoint) => _indexByCodepoint.ContainsKey(codepoint);
+    public bool IsValid => _texture.Id != 0 && _glyphs.Count > 0;
 
     /// <summary>The glyph of a codepoint ('?' when the atlas lacks it), at the atlas's pixel size.</summary>
-    public Glyph Get(int codepoint)
-    {
-        var index = _indexByCodepoint.GetValueOrDefault(codepoint, _fallbackIndex);
-        var info = _font.Glyphs[index];
-        var rec = _font.Recs[index];
-        return new Glyph(info.OffsetX, info.OffsetY, info.AdvanceX == 0 ? rec.Width : info.AdvanceX, rec.X, rec.Y, rec.Width, rec.Height);
-    }
+    public Glyph Get(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : _fallback;
 
-    public void Dispose() => Raylib.UnloadFont(_font);
+    public void Dispose() => Raylib.UnloadTexture(_texture);
 
     /// <summary>Placement and source of one glyph in atlas pixels.</summary>
     internal readonly record struct Glyph(float OffsetX, float OffsetY, float Advance, float SourceX, float SourceY, float SourceWidth, float SourceHeight);

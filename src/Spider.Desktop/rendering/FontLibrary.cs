@@ -3,7 +3,8 @@ namespace Spider.Desktop.Rendering;
 /// <summary>
 /// The host's font at the sizes text is drawn: atlases at steps of a quarter octave, the nearest one
 /// at or above the wanted size drawn scaled down, so text stays sharp at any size without an atlas per
-/// pixel size. Characters outside the first set are added the first time they are drawn.
+/// pixel size. The atlases hold printable ASCII and every other character as soon as some text uses it
+/// (the renderer asks for a frame's texts before drawing, so a frame rebuilds them at most once).
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -18,9 +19,7 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(byte[] ttf)
     {
         _ttf = ttf;
-        AddRange(0x20, 0x7E);
-        AddRange(0xA0, 0x17F);
-        foreach (var c in "–—‘’“”„…•€™←↑→↓✓×·")
+        for (var c = 0x20; c <= 0x7E; c++)
         {
             _codepoints.Add(c);
         }
@@ -72,14 +71,6 @@ internal sealed class FontLibrary : IDisposable
     }
 
     public void Dispose() => Clear();
-
-    private void AddRange(int first, int last)
-    {
-        for (var c = first; c <= last; c++)
-        {
-            _codepoints.Add(c);
-        }
-    }
 
     private void Clear()
     {

@@ -16,10 +16,21 @@ internal sealed class RaylibWindow : IDisposable
 
     public RaylibWindow((int Width, int Height)? requestedSize, WindowPlacement? remembered)
     {
+        if (X11Display.Problem() is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint
-            | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // No multisampling: edges of sprites are smoothed by bilinear filtering of their transparent
+        // borders, and with a software renderer multisampling doubles the cost of every frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(requestedSize?.Width ?? 540, requestedSize?.Height ?? 960, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("Cannot open a window: OpenGL could not be started on this display.");
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 160);
 

@@ -7,7 +7,7 @@ namespace Spider.Desktop.Tests.EndToEnd;
 public sealed class WindowTests
 {
     [XvfbFact]
-    public void MouseClick_OpensThePopup_EscapeClosesIt_AndClosingRunsQuit()
+    public void MouseClick_OpensThePopup_EscapeClosesIt_ResizingTurnsTheLayout_AndClosingRunsQuit()
     {
         using var display = new XDisplay();
         using var host = new HostProcess(display, "--window", "540x960");
@@ -16,11 +16,14 @@ public sealed class WindowTests
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
 
         display.XDoTool("mousemove", "--window", window, layout[3], layout[4]);
-        display.XDoTool("mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        // A click as quick as xdotool makes it: press and release reach the host between two of its polls.
+        display.XDoTool("click", "1");
         host.WaitForTrace("popup opened");
         display.XDoTool("windowfocus", "--sync", window);
         display.XDoTool("key", "Escape");
         host.WaitForTrace("popup closed");
+        display.XDoTool("windowsize", "--sync", window, "900", "500");
+        host.WaitForTrace("layout landscape");
         using (var kill = Process.Start("kill", ["-TERM", host.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
         {
             kill.WaitForExit();
@@ -28,9 +31,10 @@ public sealed class WindowTests
 
         Assert.Equal(0, host.WaitForExit());
         var events = host.Trace().Where(l => l.StartsWith("click", StringComparison.Ordinal) || l.StartsWith("popup", StringComparison.Ordinal)
-            || l == "quit");
-        Assert.Equal(["click OpenPopup", "popup opened", "popup closed", "quit"], events);
+            || l.StartsWith("layout landscape", StringComparison.Ordinal) || l == "quit");
+        Assert.Equal(["click OpenPopup", "popup opened", "popup closed", "layout landscape OpenPopup 627 306", "quit"], events);
         Assert.True(File.Exists(Path.Combine(host.DataDirectory, "window.json")), "closing remembers the window placement");
+        Assert.True(File.Exists(Path.Combine(host.DataDirectory, "preferences.db")), "the preference store lives in the data folder");
     }
 
     [XvfbFact]
