@@ -25,6 +25,7 @@ public sealed class RandomPlayTests
         Corvane.Core.SharedRandom.Reseed(seed);
         var game = board.Open(vertical);
         var undone = 0;
+        var turns = 0;
         var recorded = 0;
 
         for (var round = 0; round < Games; round++)
@@ -38,6 +39,15 @@ public sealed class RandomPlayTests
                 if (undo)
                 {
                     game.Revoke();
+                }
+                else if (random.Next(20) == 0)
+                {
+                    // The window turns: the board is saved and the other layout's screen restores it.
+                    game.Poker_Save();
+                    vertical = !vertical;
+                    game = board.Open(vertical);
+                    Assert.Equal(before, BoardInvariants.Snapshot(game));
+                    turns++;
                 }
                 else
                 {
@@ -69,6 +79,7 @@ public sealed class RandomPlayTests
         // The walk must really have played: otherwise the checks above would pass on an idle board.
         Assert.True(recorded > Games * StepsPerGame / 8, $"only {recorded} steps were recorded");
         Assert.True(undone > Games * StepsPerGame / 40, $"only {undone} steps were undone");
+        Assert.True(turns > 0, "the window never turned");
     }
 
     private static void Play(BoardFixture board, GameScene game, Random random)
