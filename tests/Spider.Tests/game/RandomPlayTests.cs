@@ -17,7 +17,7 @@ public sealed class RandomPlayTests
     [InlineData(GameType.Hard, 55, false)]
     public void Random_taps_drops_deals_and_undos_keep_the_board_whole_and_undo_exact(GameType type, int seed, bool vertical)
     {
-        using var board = new BoardFixture { FrameSeconds = 0.05 };
+        using var board = new BoardFixture { FrameSeconds = 0.1 };
         var random = new Random(seed);
         board.Record.newPlayerTime = 11;
         board.Record.nextType = type;
