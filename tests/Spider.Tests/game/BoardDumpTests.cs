@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Spider.Logic;
 using Spider.Scenes;
 
 namespace Spider.Tests.Game;
@@ -41,5 +42,22 @@ public sealed class BoardDumpTests
         using var afterDeal = JsonDocument.Parse(File.ReadAllText(path));
         Assert.Equal(1, afterDeal.RootElement.GetProperty("moves").GetInt32());
         Assert.Equal(0, afterDeal.RootElement.GetProperty("stacks")[12].GetProperty("cards").GetArrayLength());
+    }
+
+    [Fact]
+    public void A_window_pixel_and_its_world_point_meet_at_a_card()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open(vertical: false);
+        var card = game.StackCards(Poker_Stack.FirstColumn)[^1];
+        var canvas = game.Node.GetComponentInChildren<Corvane.Core.Canvas>()!;
+        var pixel = canvas.CanvasToWindow(new System.Numerics.Vector2(card.Node.Position.X, card.Node.Position.Y));
+
+        var world = Spider.Configs.GameConfig.ScreenToWorldPoint(pixel);
+
+        Assert.Equal(card.Node.Position.X, world.X, 2);
+        Assert.Equal(card.Node.Position.Y, world.Y, 2);
     }
 }
