@@ -32,7 +32,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
     private readonly PreferenceStore _preferences;
-    private readonly PointerBridge _pointer = new();
+    private readonly RawClickCounter _rawClicks = new();
+    private readonly PointerBridge _pointer;
     private readonly HeldInput _heldInput = new();
     private readonly LifecycleWatcher _lifecycle;
     private readonly ScriptPlayer? _script;
@@ -51,6 +52,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
+        _pointer = new PointerBridge(_rawClicks);
 
         _engine = new Engine(_clock, _textures);
         _preferences = PreferenceStore.Open(Path.Combine(_dataDirectory, DataDirectory.PreferencesFile));
@@ -145,6 +147,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
+        _rawClicks.Dispose();
         _window.Dispose();
         _trace.Dispose();
     }

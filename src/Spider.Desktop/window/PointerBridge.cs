@@ -3,10 +3,14 @@ using Raylib_cs;
 
 namespace Spider.Desktop.Window;
 
-/// <summary>Turns the left mouse button into the engine's one finger, in framebuffer pixels clamped to the window.</summary>
-internal sealed class PointerBridge
+/// <summary>
+/// Turns the left mouse button into the engine's one finger, in framebuffer pixels clamped to the window.
+/// A click that came and went between two polls is seen only in X's raw click count, and is replayed.
+/// </summary>
+internal sealed class PointerBridge(RawClickCounter rawClicks)
 {
     private Vector2 _last = new(float.NaN);
+    private int _clicksNotSeen;
 
     /// <summary>Queues what the mouse did since the last poll; true when anything was queued.</summary>
     public bool Read(HeldInput input, Vector2 pixelsPerUnit, Vector2 pixelSize)
@@ -15,7 +19,27 @@ internal sealed class PointerBridge
         var queued = false;
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (position != _last && (Raylib.IsCursorOnScreen() || Raylib.IsMouseButtonDown(MouseButton.Left) || released))
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        // The raw count is read after raylib's poll, so it is never behind it: a click raylib saw whole is
+        // matched by its release, and one it missed leaves the button up with the count ahead.
+        var clicks = rawClicks.TakeClicks();
+        if (Raylib.IsCursorOnScreen())
+        {
+            _clicksNotSeen += clicks;
+        }
+
+        if (released)
+        {
+            _clicksNotSeen = Math.Max(0, _clicksNotSeen - 1);
+        }
+        else if (!pressed && !down && _clicksNotSeen > 0)
+        {
+            _clicksNotSeen--;
+            pressed = released = true;
+        }
+
+        if (position != _last && (Raylib.IsCursorOnScreen() || down || released))
         {
             input.PointerMove(position);
             queued = true;

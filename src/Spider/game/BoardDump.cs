@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Corvane.Core;
 using Corvane.Helpers;
@@ -20,7 +21,7 @@ public static class BoardDump
     /// <summary>The board at rest: no animation in flight, no row being dealt, no run being collected, no drag.</summary>
     public static bool IsSettled(GameScene game) =>
         game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && game.drag_object is null
-        && game.poker_list.Count == Poker.DeckCount && !(game.Engine?.Tweens.HasActiveTweens ?? false);
+        && game.poker_list.Count == Poker.DeckCount && !game.IsBoardTweening;
 
     /// <summary>Writes the board when a path is set, the board has settled and it differs from the last written.</summary>
     public static void WriteWhenSettled(GameScene game)
@@ -96,9 +97,9 @@ public static class BoardDump
         var rect = node.LocalRect;
         var corners = new[]
         {
-            node.LocalToWorld(new System.Numerics.Vector3(rect.X, rect.Y, 0)),
-            node.LocalToWorld(new System.Numerics.Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0)),
-        }.Select(corner => canvas?.CanvasToWindow(new System.Numerics.Vector2(corner.X, corner.Y)) ?? new System.Numerics.Vector2(corner.X, corner.Y)).ToArray();
+            node.LocalToWorld(new Vector3(rect.X, rect.Y, 0)),
+            node.LocalToWorld(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0)),
+        }.Select(corner => canvas?.CanvasToWindow(new Vector2(corner.X, corner.Y)) ?? new Vector2(corner.X, corner.Y)).ToArray();
         var left = MathF.Min(corners[0].X, corners[1].X);
         var top = MathF.Min(corners[0].Y, corners[1].Y);
         return [left, top, MathF.Abs(corners[1].X - corners[0].X), MathF.Abs(corners[1].Y - corners[0].Y)];

@@ -1,5 +1,6 @@
 using Corvane.Core;
 using Corvane.Graphics;
+using Spider.Configs;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -28,6 +29,9 @@ public static class BoardServices
 
     /// <summary>A fresh copy of a small template by name ("xingxing"), or none.</summary>
     public static Func<string, Node?> Templates { get; set; } = _ => null;
+
+    /// <summary>The theme catalogue; its first back and background stand in for a chosen one whose picture is missing.</summary>
+    public static ThemeConfig? Catalogue { get; set; }
 
     public static IPlayAnalytics Analytics { get; set; } = SilentPlayAnalytics.Instance;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.ScreenOrientations;
 using Spider.Logic;
+using Spider.Scenes;
 
 namespace Spider.Configs;
 
@@ -113,6 +114,9 @@ public static partial class GameConfig
     /// <summary>The distance measure of two card positions: |Δx| × |Δy|.</summary>
     public static float GetTwoRectArea(Vector2 position1, Vector2 position2) =>
         MathF.Abs(position1.X - position2.X) * MathF.Abs(position1.Y - position2.Y);
+
+    /// <summary>The game screen's world point under a window pixel (the pixel itself when no game screen is open).</summary>
+    public static Vector3 ScreenToWorldPoint(Vector2 v) => new(GameScene.Get()?.PointerWorld(v) ?? v, 0);
 
     /// <summary>"mm:ss" with whole minutes (not limited to 59) and whole seconds.</summary>
     public static string FloatToTimeStringNotHour(float time)

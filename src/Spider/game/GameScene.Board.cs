@@ -18,6 +18,9 @@ public sealed partial class GameScene
     public T Track<T>(T tween)
         where T : struct, ITweenHandle => tween.SetId(_boardTweens);
 
+    /// <summary>A board tween is running.</summary>
+    public bool IsBoardTweening => (Engine ?? Engine.Current).Tweens.IsTweening(_boardTweens);
+
     /// <summary>A delayed board step; a new deal cancels the steps of the last one.</summary>
     public void Later(double seconds, Action action)
     {
@@ -35,6 +38,7 @@ public sealed partial class GameScene
         }
 
         _boardCalls.Clear();
+        CloseNoDealNotice();
         move_Count = 0;
         isSend = false;
         isShou_Poker = false;
@@ -62,7 +66,7 @@ public sealed partial class GameScene
         }
 
         poker_parent = Node.Find(BoardPaths.PokerParent) ?? area.AddChild(new Node("PokerParent"));
-        tipInformation = Node.Find(BoardPaths.TipInformation)!;
+        tipInformation = Node.Find(BoardPaths.TipInformation);
     }
 
     /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>

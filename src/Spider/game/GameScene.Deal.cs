@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.Helpers;
 using Corvane.Tweens;
 using Spider.Configs;
 using Spider.Helpers;
@@ -18,6 +19,8 @@ public sealed partial class GameScene
     private const float StockFlight = 0.3f;
     private const float DealStartDelay = 0.2f;
     private const int EasyDealThreshold = 10;
+
+    private int _dealNumber;
 
     /// <summary>Takes the 104 card objects, face down with their backs drawn, and shuffles them.</summary>
     public void Create_Poker()
@@ -73,6 +76,7 @@ public sealed partial class GameScene
         Tip?.UpdateAllUI();
         SetWaterMark();
         StopBoardAnimations();
+        _dealNumber++;
 
         switch (type)
         {
@@ -95,7 +99,15 @@ public sealed partial class GameScene
                 if (record.newPlayerTime <= GameConfig.EasyGameCount)
                 {
                     record.IsEasyGame = true;
-                    ReadTxtHelper.Get().PokerGameByIndex(record.newPlayerTime - 1, () => ResetBoardAndDeal(() => record.newPlayerTime++));
+                    var deal = _dealNumber;
+                    ReadTxtHelper.Get().PokerGameByIndex(record.newPlayerTime - 1, () =>
+                    {
+                        // A deal started while the file was read replaces this one.
+                        if (deal == _dealNumber)
+                        {
+                            ResetBoardAndDeal(() => record.newPlayerTime++);
+                        }
+                    });
                     return;
                 }
 
@@ -118,7 +130,7 @@ public sealed partial class GameScene
     {
         if (DealText.Problem(identities) is { } problem)
         {
-            Corvane.Helpers.Warnings.Report($"A deal was not used ({problem}); the shuffled deal stays.");
+            Warnings.Report($"A deal was not used ({problem}); the shuffled deal stays.");
             return false;
         }
 
@@ -221,7 +233,6 @@ public sealed partial class GameScene
     public void DealEffectTwoStage()
     {
         move_Count++;
-        var flipping = 0;
         var tops = new List<Poker>();
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
@@ -231,7 +242,7 @@ public sealed partial class GameScene
             }
         }
 
-        flipping = tops.Count;
+        var flipping = tops.Count;
         if (flipping == 0)
         {
             AfterTurningUp();

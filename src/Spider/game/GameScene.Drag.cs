@@ -128,7 +128,7 @@ public sealed partial class GameScene
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 
     /// <summary>The board's world point under a window pixel.</summary>
-    private Vector2 PointerWorld(Vector2 windowPixel)
+    public Vector2 PointerWorld(Vector2 windowPixel)
     {
         var canvas = Node.GetComponentInChildren<Canvas>(includeInactive: true);
         var point = canvas?.WindowToCanvas(windowPixel) ?? windowPixel;

@@ -1,4 +1,5 @@
 using Corvane.Core;
+using Corvane.Helpers;
 using Spider.Configs;
 using Spider.Logic;
 
@@ -32,11 +33,21 @@ public sealed partial class GameScene
     {
         var theme = ThemeData.Instance;
         var name = theme.GroundType.name;
-        var sprite = BoardServices.Sprites(IsVertical ? ThemePictureNames.BackgroundVertical(name) : ThemePictureNames.BackgroundHorizontal(name))
+        var sprite = BoardServices.Sprites(BackgroundPicture(name))
             ?? BoardServices.Sprites(IsVertical ? name : GameConfig.PersonalBackHorizontalPicName);
+        if (sprite is null && BoardServices.Catalogue?.backGroundTypes.FirstOrDefault() is { } fallback)
+        {
+            Warnings.Report($"The background '{name}' has no picture; the default background '{fallback.name}' is used.");
+            theme.GroundType = fallback;
+            sprite = BoardServices.Sprites(BackgroundPicture(fallback.name));
+        }
+
         SetImage(Node.Find(BoardPaths.BackGround), sprite);
         SetWaterMark();
     }
+
+    private string BackgroundPicture(string name) =>
+        IsVertical ? ThemePictureNames.BackgroundVertical(name) : ThemePictureNames.BackgroundHorizontal(name);
 
     private static void SetImage(Node? node, Corvane.Graphics.Sprite? sprite)
     {

@@ -181,11 +181,11 @@ public sealed partial class GameScene
     }
 
     /// <summary>Re-fans every column.</summary>
-    public void RefanAllColumns(bool animate = true)
+    public void RefanAllColumns()
     {
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
-            AutoShenSuoPoker(column, animate);
+            AutoShenSuoPoker(column, true);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.ScreenOrientations;
 using Corvane.Tweens;
 using Spider.Configs;
 using Spider.Logic;
@@ -296,7 +297,9 @@ public sealed partial class GameScene
     /// <summary>The King of a completed King-to-Ace run at the top of a column, or none.</summary>
     public Poker? Find_Can_Shou_Poker(int current_index)
     {
-        var cards = StackCards(current_index);
+        // The cards as drawn: while the auto-collect has linked a group ahead of its flights, the links of a
+        // column already name cards that still lie elsewhere.
+        var cards = DrawnCards(poker_stack_list[current_index].Node);
         if (cards.Count < 13)
         {
             return null;
@@ -449,8 +452,8 @@ public sealed partial class GameScene
         SetAniOrGameing(false);
         isShou_Poker = false;
         ShadowManager.Get().SetAQuShadow();
-        Corvane.ScreenOrientations.ScreenOrientationManager.Get().LockScreen(false);
-        Auto_Find_Shou_Poker(out _, () => RefanAllColumns(), null);
+        ScreenOrientationManager.Get().LockScreen(false);
+        Auto_Find_Shou_Poker(out _, RefanAllColumns, null);
         BoardServices.Play(GameConfig.Audio_Star);
         ShowStar(slot);
         autoSelectButton.SetInteractable(true);
@@ -483,20 +486,25 @@ public sealed partial class GameScene
     }
 
     /// <summary>The highest card drawn on a stack's object, following the drawn children; none when none is drawn.</summary>
-    private static Poker? TopDrawnCard(Node node)
+    private static Poker? TopDrawnCard(Node node) => DrawnCards(node) is { Count: > 0 } cards ? cards[^1] : null;
+
+    /// <summary>The cards drawn on an object, each on the one before, bottom first.</summary>
+    private static List<Poker> DrawnCards(Node node)
     {
-        Poker? top = null;
-        for (var current = node; ;)
+        var cards = new List<Poker>();
+        for (var current = node; cards.Count <= Poker.DeckCount;)
         {
             var next = current.Children.Select(child => child.GetComponent<Poker>()).FirstOrDefault(card => card is not null);
             if (next is null)
             {
-                return top;
+                break;
             }
 
-            top = next;
+            cards.Add(next);
             current = next.Node;
         }
+
+        return cards;
     }
 
     private static bool SuitsMatch(PokerSuit a, PokerSuit b) => GameData.CurrentGameData.gameType switch

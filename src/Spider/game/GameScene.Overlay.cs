@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Core;
 using Corvane.Tweens;
 using Spider.Logic;
@@ -57,7 +58,7 @@ public sealed partial class GameScene
             }
 
             var highlight = overlay.AddChild(new Node("Highlight_" + column));
-            highlight.SetAnchors(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), stack.Node.Pivot);
+            highlight.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), stack.Node.Pivot);
             highlight.SizeDelta = stack.Node.Size;
             highlight.Position = stack.Node.Position;
             var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites("hint_light"), RaycastTarget = false });

@@ -145,8 +145,12 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>The host's quit notification: writes the board save.</summary>
-    public void OnApplicationQuit() => Poker_Save();
+    /// <summary>The host's quit notification: writes the board save, and the board dump when one is asked for.</summary>
+    public void OnApplicationQuit()
+    {
+        Poker_Save();
+        BoardDump.WriteNow(this);
+    }
 
     protected override void Update()
     {

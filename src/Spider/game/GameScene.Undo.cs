@@ -15,10 +15,13 @@ public sealed partial class GameScene
     private const float UndoStockFlight = 0.2f;
     private const float RestoreFanDelay = 0.6f;
 
-    /// <summary>Takes back the last step; a collection is taken back together with the step that caused it.</summary>
+    /// <summary>
+    /// Takes back the last step; a collection is taken back together with the step that caused it. Nothing
+    /// happens while the board moves or a card is held.
+    /// </summary>
     public void Revoke()
     {
-        if (!CanClickPoker() || GameData.CurrentGameData.recordStep.Count == 0)
+        if (!CanClickPoker() || drag_object is not null || GameData.CurrentGameData.recordStep.Count == 0)
         {
             return;
         }

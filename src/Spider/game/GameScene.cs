@@ -29,7 +29,7 @@ public sealed partial class GameScene : BaseScene
     public Node poker_parent = null!;
 
     /// <summary>The score, moves and time panel.</summary>
-    public Node tipInformation = null!;
+    public Node? tipInformation;
 
     public PokerDataStore dataStore = null!;
     public IBottomUI bottomUI = NoBottomUI.Instance;

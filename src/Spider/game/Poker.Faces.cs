@@ -1,5 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.Graphics;
+using Corvane.Helpers;
 using Spider.Configs;
 using Spider.Scenes;
 
@@ -107,8 +109,14 @@ public sealed partial class Poker
 
     private void DrawBack()
     {
-        var picture = BackPicture(ThemeData.Instance.BackType.name);
-        var sprite = picture is null ? null : BoardServices.Sprites(picture);
+        var theme = ThemeData.Instance;
+        var sprite = BackSprite(theme.BackType.name);
+        if (sprite is null && BoardServices.Catalogue?.backTypes.FirstOrDefault() is { } fallback && fallback.name != theme.BackType.name)
+        {
+            Warnings.Report($"The card back '{theme.BackType.name}' has no picture; the default back '{fallback.name}' is used.");
+            theme.BackType = fallback;
+            sprite = BackSprite(fallback.name);
+        }
         foreach (var imageName in ImageNames)
         {
             Element(imageName)?.SetActive(imageName == PokerBackName);
@@ -120,8 +128,11 @@ public sealed partial class Poker
         }
     }
 
-    private static string? BackPicture(string backName) =>
-        backName == GameConfig.PersonalPokerPicName ? GameConfig.PersonalPokerPicName : ThemePictureNames.Back(backName);
+    /// <summary>The picture of a back: the player's own for the personal back, else the numbered catalogue back.</summary>
+    private static Sprite? BackSprite(string backName) =>
+        (backName == GameConfig.PersonalPokerPicName ? GameConfig.PersonalPokerPicName : ThemePictureNames.Back(backName)) is { } picture
+            ? BoardServices.Sprites(picture)
+            : null;
 
     private Node? Element(string name) => Node.FindChild(name);
 

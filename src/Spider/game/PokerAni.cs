@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Corvane.Helpers;
 using Corvane.Tweens;
 using Spider.Scenes;
 
@@ -43,7 +44,7 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
             var start = pokerTFS.FirstOrDefault(run => run.firstPoker.pokerNumber == 13);
             if (start is null)
             {
-                Corvane.Helpers.Warnings.Report("The auto-collect found runs without a King; they are left in place.");
+                Warnings.Report("The auto-collect found runs without a King; they are left in place.");
                 break;
             }
 

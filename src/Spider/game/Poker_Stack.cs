@@ -31,6 +31,4 @@ public sealed class Poker_Stack : Card
     public static bool IsColumn(int stack) => stack is >= FirstColumn and <= LastColumn;
 
     public static bool IsPile(int stack) => stack is >= FirstPile and <= LastPile;
-
-    public static bool IsSlot(int stack) => stack is >= FirstSlot and < FirstPile;
 }

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Corvane.Helpers;
 using Spider.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class ReadTxtHelper : SingletonBehaviour<ReadTxtHelper>
     public void GetFile(string url, Action<string> callback, Action? action, Action? onError = null)
     {
         var path = url.Replace('\\', '/');
-        var engine = Engine ?? Corvane.Core.Engine.Current;
+        var engine = Engine ?? Engine.Current;
         Task.Run(async () =>
         {
             try

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Corvane.Core;
 using Corvane.Helpers;
 using Corvane.Tweens;
@@ -70,7 +71,7 @@ public static class SpiderHelper
         if (elements is { Count: > 0 })
         {
             var chosen = elements[SharedRandom.Next(elements.Count)];
-            if (chosen.ValueKind == System.Text.Json.JsonValueKind.Object && chosen.TryGetProperty(DealText.DataKey, out var data))
+            if (chosen.ValueKind == JsonValueKind.Object && chosen.TryGetProperty(DealText.DataKey, out var data))
             {
                 identities = DealText.Identities(data);
             }

@@ -16,7 +16,8 @@ public sealed class WindowTests
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
 
         display.XDoTool("mousemove", "--window", window, layout[3], layout[4]);
-        display.XDoTool("mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        // A click as quick as xdotool makes it: press and release reach the host between two of its polls.
+        display.XDoTool("click", "1");
         host.WaitForTrace("popup opened");
         display.XDoTool("windowfocus", "--sync", window);
         display.XDoTool("key", "Escape");

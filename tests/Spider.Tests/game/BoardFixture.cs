@@ -76,11 +76,23 @@ public sealed class BoardFixture : IDisposable
         return game;
     }
 
-    /// <summary>Runs one frame after <paramref name="seconds"/>.</summary>
-    public void Frame(double seconds = 1.0 / 60.0)
+    /// <summary>Seconds of one frame; a coarser step makes long tests faster.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Runs one frame after <paramref name="seconds"/> (one frame's step when not given).</summary>
+    public void Frame(double? seconds = null)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(seconds ?? FrameSeconds);
         Engine.Tick();
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
+    public void Run(double seconds)
+    {
+        for (var elapsed = 0.0; elapsed < seconds; elapsed += FrameSeconds)
+        {
+            Frame();
+        }
     }
 
     /// <summary>Runs frames until the board is at rest and dealt (at most <paramref name="maxSeconds"/>, and at least two frames).</summary>
@@ -88,7 +100,7 @@ public sealed class BoardFixture : IDisposable
     {
         Frame();
         Frame();
-        for (var elapsed = 0.0; elapsed < maxSeconds; elapsed += 1.0 / 60.0)
+        for (var elapsed = 0.0; elapsed < maxSeconds; elapsed += FrameSeconds)
         {
             if (GameScene.Get() is { } game && BoardDump.IsSettled(game) && Record.gameState != GameState.Send)
             {
@@ -104,7 +116,7 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Runs frames until <paramref name="condition"/> holds, as for a deal file read on a worker thread.</summary>
     public void RunUntil(Func<bool> condition, double maxSeconds = 10)
     {
-        for (var elapsed = 0.0; !condition(); elapsed += 1.0 / 60.0)
+        for (var elapsed = 0.0; !condition(); elapsed += FrameSeconds)
         {
             if (elapsed > maxSeconds)
             {
@@ -144,9 +156,18 @@ public sealed class BoardFixture : IDisposable
         BoardDump.Path = null;
         BoardServices.Sprites = _ => null;
         BoardServices.Sounds = _ => { };
+        BoardServices.Catalogue = null;
         _records.Dispose();
+        ForgetThemeCatalogue();
         Directory.Delete(DataFolder, recursive: true);
     }
+
+    /// <summary>
+    /// The theme record keeps the catalogue named by <see cref="ThemeData.Use"/> for the whole process and offers
+    /// no way to forget it; the record tests expect a process that has named none, so the board tests put that back.
+    /// </summary>
+    private static void ForgetThemeCatalogue() =>
+        typeof(ThemeData).GetField("_sharedCatalogue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
 
     /// <summary>A minimal game screen of a layout with every element the board reaches by path.</summary>
     private static Node PlayScreen(bool vertical)
@@ -178,10 +199,10 @@ public sealed class BoardFixture : IDisposable
         row.Stretch();
         var slots = Child(row, "A_Image", new Vector2(-300, vertical ? 800 : 400), new Vector2(365, 200));
         var stock = Child(row, "Send_Qu", new Vector2(400, vertical ? 800 : -400), new Vector2(200, 200));
-        var columns = Child(cards, "Move_Qu", Vector2.Zero, Vector2.Zero);
-        columns.Stretch();
         var shadows = Child(cards, "ShadowManager", Vector2.Zero, Vector2.Zero);
         shadows.Stretch();
+        var columns = Child(cards, "Move_Qu", Vector2.Zero, Vector2.Zero);
+        columns.Stretch();
         var cardSize = vertical ? PokerTemplate.VerticalSize : PokerTemplate.HorizontalSize;
         for (var index = 0; index < Poker_Stack.Count; index++)
         {
@@ -219,7 +240,7 @@ public sealed class BoardFixture : IDisposable
         Child(background, "Watermark", Vector2.Zero, new Vector2(300, 300), image: true);
         var button = Child(background, "AutoSelectPokerButton", new Vector2(0, -height / 2 + 200), new Vector2(300, 100), image: true);
         Child(button, "Text", Vector2.Zero, new Vector2(300, 100)).AddComponent<Text>();
-        Child(background, "Dibu_UI", new Vector2(0, -height / 2 + 60), new Vector2(1000, 120));
+        Child(background, "Dibu_UI", new Vector2(0, -height / 2 + 60), new Vector2(1000, 120)).AddComponent<RecordingBottomUI>();
         return root;
     }
 

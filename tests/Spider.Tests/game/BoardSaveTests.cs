@@ -106,4 +106,23 @@ public sealed class BoardSaveTests
         Assert.Equal(GameState.Ready, board.Record.gameState);
         BoardInvariants.AssertConsistent(reopened);
     }
+
+    [Fact]
+    public void A_game_screen_template_missing_its_elements_still_plays_with_stand_ins()
+    {
+        using var board = new BoardFixture();
+        var templates = (Corvane.ScenesManager.TemplateRegistry)Corvane.ScenesManager.MySceneManager.GetDefault().Templates;
+        templates.Register(BoardPaths.VerticalScene, () => new Corvane.Core.Node("Bare"));
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+
+        var game = board.Open();
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Settle();
+        game.Revoke();
+        board.Settle();
+
+        Assert.Contains(board.Reported, message => message.Contains("Stack_13", StringComparison.Ordinal));
+        BoardInvariants.AssertConsistent(game);
+    }
 }

@@ -146,4 +146,27 @@ public sealed class DealChoiceTests
         Assert.True(board.Reported.Count > 0);
         BoardInvariants.AssertConsistent(game);
     }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.5)]
+    [InlineData(1.2)]
+    public void A_new_deal_started_while_the_board_moves_replaces_it_cleanly(double after)
+    {
+        using var board = new BoardFixture();
+        var game = OpenPlayed(board, GameType.Simple);
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Run(after);
+
+        game.NewGame(NewGameType.TwoSuit, false);
+        board.Run(after);
+        game.CreateGame();
+        board.Settle();
+
+        Assert.Equal(GameState.Ready, board.Record.gameState);
+        Assert.Equal(0, game.move_Count);
+        Assert.True(game.CanClickPoker());
+        BoardInvariants.AssertConsistent(game);
+        Assert.Equal(54, Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => game.StackCards(column).Count));
+    }
 }

@@ -124,4 +124,34 @@ public sealed class UndoTests
         Assert.True(board.Record.recordStep.Single().magic);
         Assert.Equal(2, board.Record.gameStepNumber);
     }
+
+    [Fact]
+    public void Undo_waits_while_a_card_is_held()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Heart, 9, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Heart, 8, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 3, used), true)],
+        ]);
+        game.Btn_Poker_Click(game.StackCards(Column1 + 1)[0]);
+        board.Settle();
+        var held = game.StackCards(Column1 + 2)[0];
+        var canvas = game.Node.GetComponentInChildren<Corvane.Core.Canvas>()!;
+        var press = canvas.CanvasToWindow(new System.Numerics.Vector2(held.Node.Position.X, held.Node.Position.Y));
+        board.Engine.Input.QueuePointerDown(press);
+        board.Frame();
+        board.Engine.Input.QueuePointerMove(press + new System.Numerics.Vector2(0, 100));
+        board.Frame();
+
+        game.Revoke();
+        board.Frame();
+
+        Assert.Single(board.Record.recordStep);
+        board.Engine.Input.QueuePointerUp(press + new System.Numerics.Vector2(0, 100));
+        board.Settle();
+        BoardInvariants.AssertConsistent(game);
+    }
 }

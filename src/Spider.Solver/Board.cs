@@ -1,0 +1,100 @@
+namespace Spider.Solver;
+
+/// <summary>
+/// The solver's compact board: ten columns of packed cards, each with its count of face-down cards at
+/// the bottom, the stock as the rows still to deal, and the number of completed runs collected.
+/// Face-down cards are known to the solver; a face-down card is always one of its column's first cards.
+/// </summary>
+internal sealed partial class Board
+{
+    public const int ColumnCount = DealLayout.ColumnCount;
+    public const int RunLength = 13;
+    public const int RunsToWin = 8;
+    private const int Capacity = CardFace.IdentityCount;
+
+    private readonly byte[] _cards = new byte[ColumnCount * Capacity];
+    private readonly int[] _length = new int[ColumnCount];
+    private readonly int[] _faceDown = new int[ColumnCount];
+    private readonly byte[] _stock;
+
+    private Board(byte[] stock) => _stock = stock;
+
+    public int StockRowsLeft { get; private set; }
+
+    public int Collected { get; private set; }
+
+    public bool IsWon => Collected == RunsToWin;
+
+    public static Board FromDeal(Deal deal, GameType type)
+    {
+        var stock = new byte[DealLayout.StockRows * ColumnCount];
+        for (var dealNumber = 0; dealNumber < DealLayout.StockRows; dealNumber++)
+        {
+            for (var column = 0; column < ColumnCount; column++)
+            {
+                stock[dealNumber * ColumnCount + column] =
+                    SolverCard.From(deal[DealLayout.StockPosition(dealNumber, column)], type);
+            }
+        }
+        var board = new Board(stock) { StockRowsLeft = DealLayout.StockRows };
+        for (var column = 0; column < ColumnCount; column++)
+        {
+            var height = DealLayout.InitialHeight(column);
+            for (var row = 0; row < height; row++)
+            {
+                board._cards[column * Capacity + row] = SolverCard.From(deal[DealLayout.TableauPosition(column, row)], type);
+            }
+            board._length[column] = height;
+            board._faceDown[column] = height - 1;
+        }
+        return board;
+    }
+
+    /// <summary>A board sharing this one's stock, for copying positions into.</summary>
+    public Board CreateScratch() => new(_stock);
+
+    public int Length(int column) => _length[column];
+
+    public int FaceDown(int column) => _faceDown[column];
+
+    public byte Card(int column, int row) => _cards[column * Capacity + row];
+
+    public bool HasEmptyColumn()
+    {
+        for (var column = 0; column < ColumnCount; column++)
+        {
+            if (_length[column] == 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The strict stock rule: a row is dealt only while no column is empty.</summary>
+    public bool CanDeal => StockRowsLeft > 0 && !HasEmptyColumn();
+
+    /// <summary>Row of the lowest card of the movable run at the top of a non-empty column.</summary>
+    public int RunStart(int column)
+    {
+        var offset = column * Capacity;
+        var start = _length[column] - 1;
+        while (start > _faceDown[column] && SolverCard.Connects(_cards[offset + start - 1], _cards[offset + start]))
+        {
+            start--;
+        }
+        return start;
+    }
+
+    public void CopyFrom(Board other)
+    {
+        for (var column = 0; column < ColumnCount; column++)
+        {
+            Array.Copy(other._cards, column * Capacity, _cards, column * Capacity, other._length[column]);
+        }
+        Array.Copy(other._length, _length, ColumnCount);
+        Array.Copy(other._faceDown, _faceDown, ColumnCount);
+        StockRowsLeft = other.StockRowsLeft;
+        Collected = other.Collected;
+    }
+}

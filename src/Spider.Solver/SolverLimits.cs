@@ -1,0 +1,13 @@
+namespace Spider.Solver;
+
+/// <summary>
+/// The search budget. Each attempt explores at most <see cref="LevelNodes"/> positions between two deals
+/// and deals from the best <see cref="Candidates"/> of them; a failed attempt is repeated with twice the
+/// positions (never more than <see cref="MaxLevelNodes"/>, which bounds the memory of a search) and one
+/// candidate more, until <see cref="MaxNodes"/> positions have been expanded in all. The table of seen
+/// positions holds 2^<see cref="TableBits"/> entries of 8 bytes.
+/// </summary>
+public sealed record SolverLimits(int LevelNodes, int Candidates, long MaxNodes, int TableBits, int MaxLevelNodes = 50_000)
+{
+    public static SolverLimits Default { get; } = new(LevelNodes: 500, Candidates: 3, MaxNodes: 20_000_000, TableBits: 22);
+}

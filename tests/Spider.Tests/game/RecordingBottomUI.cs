@@ -1,0 +1,22 @@
+using Corvane.Core;
+using Spider.Scenes;
+
+namespace Spider.Tests.Game;
+
+/// <summary>A toolbar stand-in on the board's toolbar element that records what the board asks of it.</summary>
+public sealed class RecordingBottomUI : Component, IBottomUI
+{
+    public List<string> Calls { get; } = [];
+
+    public void CloseToolbar() => Calls.Add(nameof(CloseToolbar));
+
+    public void HideHint() => Calls.Add(nameof(HideHint));
+
+    public void InitFunc() => Calls.Add(nameof(InitFunc));
+
+    public void RefreshGameStyle() => Calls.Add(nameof(RefreshGameStyle));
+
+    public void SetGameStylePosX(float x) => Calls.Add(nameof(SetGameStylePosX));
+
+    public void CheckNoMove() => Calls.Add(nameof(CheckNoMove));
+}

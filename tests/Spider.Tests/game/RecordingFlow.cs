@@ -1,0 +1,38 @@
+using Spider.Configs;
+using Spider.Scenes;
+
+namespace Spider.Tests.Game;
+
+/// <summary>The flows around the board as a record of what the board started; the celebration ends when told.</summary>
+public sealed class RecordingFlow : IGameFlow
+{
+    public List<string> Calls { get; } = [];
+
+    public Action? FinishCelebration { get; private set; }
+
+    public bool HasPendingActions => false;
+
+    public bool IsRulesOpen { get; set; }
+
+    public void ShowInterstitial() => Calls.Add(nameof(ShowInterstitial));
+
+    public void PlayCelebration(int index, Action finished)
+    {
+        Calls.Add($"{nameof(PlayCelebration)} {index}");
+        FinishCelebration = finished;
+    }
+
+    public void ScenesAfterAni(Theme? theme, bool isChallenge) => Calls.Add($"{nameof(ScenesAfterAni)} {theme?.name ?? "none"} {isChallenge}");
+
+    public void RunPendingAction() => Calls.Add(nameof(RunPendingAction));
+
+    public void OpenRules(bool isVertical, bool isFirst) => Calls.Add($"{nameof(OpenRules)} {isVertical} {isFirst}");
+
+    public void OpenNewThemeNotice() => Calls.Add(nameof(OpenNewThemeNotice));
+
+    public void OpenNewThemeBox(Theme theme) => Calls.Add($"{nameof(OpenNewThemeBox)} {theme.name}");
+
+    public void OpenQuitBox() => Calls.Add(nameof(OpenQuitBox));
+
+    public void SendPlayed() => Calls.Add(nameof(SendPlayed));
+}

@@ -1,0 +1,154 @@
+using Corvane.Core;
+using Corvane.ScenesManager;
+using Spider.Configs;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Game;
+
+public sealed class RunningGameTests
+{
+    private static GameScene OpenPlayed(BoardFixture board)
+    {
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        return board.Open();
+    }
+
+    private static string PanelText(GameScene game, string element) =>
+        game.Node.Find(BoardPaths.TipInformation + "/" + element)!.GetComponent<Text>()!.Content;
+
+    [Theory]
+    [InlineData(3725f, "62:05", "01:02:05")]
+    [InlineData(59.9f, "00:59", "00:59")]
+    [InlineData(0f, "00:00", "00:00")]
+    public void Playing_time_shows_in_minutes_on_the_panel_and_with_hours_elsewhere(float seconds, string panel, string result)
+    {
+        Assert.Equal(panel, GameConfig.FloatToTimeStringNotHour(seconds));
+        Assert.Equal(result, SpiderHelper.GetTime(seconds));
+    }
+
+    [Fact]
+    public void A_new_deal_shows_its_start_values_and_time_runs_only_while_playing()
+    {
+        using var board = new BoardFixture();
+        var game = OpenPlayed(board);
+        Assert.Equal("Score_Desctription:500", PanelText(game, "Score"));
+        Assert.Equal("Move_Description:0", PanelText(game, "Step"));
+        Assert.Equal(GameState.Ready, board.Record.gameState);
+
+        board.Frame(2);
+        Assert.Equal(0, board.Record.gameTime);
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Settle();
+        var afterDeal = board.Record.gameTime;
+        board.Frame(3);
+
+        Assert.Equal(afterDeal + 3, board.Record.gameTime, 3);
+        Assert.Equal(GameConfig.FloatToTimeStringNotHour(board.Record.gameTime), PanelText(game, "TimeArea"));
+        Assert.Equal("Move_Description:1", PanelText(game, "Step"));
+    }
+
+    [Fact]
+    public void A_score_below_zero_shows_and_stays_zero()
+    {
+        using var board = new BoardFixture();
+        var game = OpenPlayed(board);
+
+        game.Tip!.SetGameScore(-600);
+
+        Assert.Equal(0, board.Record.score);
+        Assert.Equal("Score_Desctription:0", PanelText(game, "Score"));
+    }
+
+    [Fact]
+    public void Automatic_hints_come_after_growing_idle_times_and_a_touch_restarts_the_count()
+    {
+        using var board = new BoardFixture();
+        var game = OpenPlayed(board);
+        var toolbar = game.Node.Find(BoardPaths.DibuUI)!.GetComponent<RecordingBottomUI>()!;
+        var hintTimes = new List<double>();
+        var idle = 0.0;
+        board.FrameSeconds = 0.1;
+        game.HintTime = 0;
+        while (hintTimes.Count < 5)
+        {
+            var before = toolbar.Calls.Count(call => call == nameof(IBottomUI.InitFunc));
+            board.Frame();
+            idle += 0.1;
+            if (toolbar.Calls.Count(call => call == nameof(IBottomUI.InitFunc)) > before)
+            {
+                hintTimes.Add(Math.Round(idle));
+                idle = 0;
+            }
+        }
+
+        Assert.Equal([5.0, 5, 7, 11, 15], hintTimes);
+        Assert.Equal(17, board.Record.hintIntervalTime);
+
+        board.Run(5);
+        board.Engine.Input.QueuePointerDown(new System.Numerics.Vector2(10, 10));
+        board.Frame();
+        Assert.Equal(0, game.HintTime);
+        board.Engine.Input.QueuePointerUp(new System.Numerics.Vector2(10, 10));
+    }
+
+    [Fact]
+    public void No_automatic_hint_shows_while_another_screen_lies_over_the_board()
+    {
+        using var board = new BoardFixture();
+        var game = OpenPlayed(board);
+        var toolbar = game.Node.Find(BoardPaths.DibuUI)!.GetComponent<RecordingBottomUI>()!;
+        var templates = (TemplateRegistry)MySceneManager.GetDefault().Templates;
+        templates.Register("Settings", () => new Node("Settings"));
+        MySceneManager.GetDefault().Popup<BaseScene>("Settings");
+
+        board.Run(20);
+
+        Assert.DoesNotContain(nameof(IBottomUI.InitFunc), toolbar.Calls);
+    }
+
+    [Fact]
+    public void Winning_a_daily_challenge_marks_it_finished_and_counts_no_theme_win()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var spades = BoardBuilder.Run(GameType.Simple, PokerSuit.Spade, 13, 2, used);
+        var ace = (BoardBuilder.Take(GameType.Simple, PokerSuit.Spade, 1, used), true);
+        var day = new Date(2026, 12, 23);
+        board.StoreBoard(GameType.Simple, BoardBuilder.Save(GameType.Simple, [spades, [ace]], LeftOver.Slots));
+        board.Record.IsChanllenge = true;
+        board.Record.currentDate = day;
+        board.Record.SetChanllengeData(2026, 12, 23, 3, GameType.Simple);
+        var game = board.Open();
+        var wins = ThemeData.Instance.win_count;
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[0]);
+        board.Settle();
+
+        Assert.Equal(GameState.Celebrate_Finish, board.Record.gameState);
+        Assert.False(board.Record.IsChanllenge);
+        Assert.True(board.Record.challenges.Single(challenge => challenge.date.IsSameDay(day)).finish);
+        Assert.Equal(wins, ThemeData.Instance.win_count);
+        Assert.False(game.Node.Find(BoardPaths.Watermark)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_win_a_new_deal_does_not_count_the_won_game_again()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Simple, [BoardBuilder.Run(GameType.Simple, PokerSuit.Spade, 13, 2, used), [(BoardBuilder.Take(GameType.Simple, PokerSuit.Spade, 1, used), true)]], LeftOver.Slots);
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[0]);
+        board.Settle();
+        var stats = StatisticsData.GetStatisticsData(GameType.Simple);
+        Assert.Equal((1, 1), (stats.GameCount, stats.VictoryGameCount));
+
+        game.CreateGame();
+        board.Settle();
+
+        Assert.Equal((1, 1), (stats.GameCount, stats.VictoryGameCount));
+        BoardInvariants.AssertConsistent(game);
+    }
+}
