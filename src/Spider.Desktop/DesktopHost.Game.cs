@@ -17,6 +17,8 @@ internal sealed partial class DesktopHost
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += message => Console.Error.WriteLine(message);
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        // The game picks its layout from the window's shape at once, before the first frame has measured it.
+        _engine.Screen.Size = _window.PixelSize;
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
     }
 }
