@@ -9,12 +9,18 @@ public sealed class HostProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
 
+    /// <summary>The host on its demo screen.</summary>
     public HostProcess(XDisplay display, params string[] args)
+        : this(display, (IReadOnlyList<string>)["--demo", .. args])
+    {
+    }
+
+    private HostProcess(XDisplay display, IReadOnlyList<string> args)
     {
         Folder = Directory.CreateTempSubdirectory("host").FullName;
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
-        foreach (var arg in args.Concat(["--demo", "--data-dir", DataDirectory, "--trace", TracePath]))
+        foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
         {
             info.ArgumentList.Add(arg);
         }
@@ -32,6 +38,9 @@ public sealed class HostProcess : IDisposable
         _process.BeginErrorReadLine();
         _process.BeginOutputReadLine();
     }
+
+    /// <summary>The host running the game itself.</summary>
+    public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
 
     public string Folder { get; }
 
