@@ -14,6 +14,7 @@ internal sealed partial class DesktopHost
         LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(programFolder, "Resources"));
         LoaderHelper.StreamingAssetsPath = Path.Combine(programFolder, "StreamingAssets");
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
+        PersonalPictures.Folder = _dataDirectory;
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += message => Console.Error.WriteLine(message);
         SpiderApp.GameEntered += () => _trace.Write("game entered");

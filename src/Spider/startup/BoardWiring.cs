@@ -14,7 +14,7 @@ public static class BoardWiring
     public static void Connect()
     {
         var templates = new LoaderTemplateSource();
-        BoardServices.Sprites = name => LoaderHelper.Get().GetAsset<Sprite>(name);
+        BoardServices.Sprites = name => PersonalPictures.Find(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);

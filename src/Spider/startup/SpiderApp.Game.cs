@@ -1,6 +1,7 @@
 using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
+using Spider.Configs;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -8,10 +9,10 @@ namespace Spider.Scenes;
 /// <summary>Entering the game once loading is over, the card pool, and the game screen of each orientation.</summary>
 public sealed partial class SpiderApp
 {
-    /// <summary>The player's own pictures the theme screens may show.</summary>
-    public static readonly IReadOnlyList<string> PersonalPictures =
+    /// <summary>The player's own pictures a theme may use.</summary>
+    public static readonly IReadOnlyList<string> PersonalPictureNames =
     [
-        "PersonalBackGroundSmallPicture.png", "PersonalBackGroundPicture.png", "PersonalBackGroundHorizontalPicture.png", "PersoanalPokerPicture.png",
+        GameConfig.PersonalBackGroundSmallPicName, GameConfig.PersonalBackGroundPicName, GameConfig.PersonalBackHorizontalPicName, GameConfig.PersonalPokerPicName,
     ];
 
     public void EnterGame()
@@ -31,7 +32,10 @@ public sealed partial class SpiderApp
         GameEntered?.Invoke();
     }
 
-    /// <summary>Makes the 104 card objects of each layout and parks them in the pool, where the game screens take them by name.</summary>
+    /// <summary>
+    /// Makes the 104 card objects of each layout and parks them in the pool, where the game screens take
+    /// them by name; then reads the player's own pictures.
+    /// </summary>
     public void Preload()
     {
         var pool = ObjectsHelper<Poker>.Get();
@@ -46,6 +50,8 @@ public sealed partial class SpiderApp
                 pool.DestroyObject(node.GetOrAddComponent<Poker>());
             }
         }
+
+        PersonalPictures.Register(PersonalPictureNames);
     }
 
     /// <summary>Saves the board and opens the game screen of <paramref name="orientation"/>, which restores it.</summary>

@@ -33,6 +33,8 @@ public sealed class StartupFixture : IDisposable
         LoaderHelper.StreamingAssetsPath = streaming;
         LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         ReadTxtHelper.DataFolder = Path.Combine(Folder, "data");
+        UserFolder = Directory.CreateDirectory(Path.Combine(Folder, "user")).FullName;
+        PersonalPictures.Folder = UserFolder;
         SpiderApp.StartupFailed += Failures.Add;
         SpiderApp.GameEntered += OnGameEntered;
     }
@@ -42,6 +44,9 @@ public sealed class StartupFixture : IDisposable
     public Engine Engine { get; }
 
     public string Folder { get; }
+
+    /// <summary>The user data folder, where the player's own pictures are kept.</summary>
+    public string UserFolder { get; }
 
     public List<string> Failures { get; } = [];
 
@@ -106,6 +111,8 @@ public sealed class StartupFixture : IDisposable
         BoardServices.ReturnPooled = node => node.Destroy();
         BoardServices.Templates = _ => null;
         LoaderHelper.Resources = BuiltInResources.Empty;
+        PersonalPictures.Clear();
+        PersonalPictures.Folder = null;
         _records.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

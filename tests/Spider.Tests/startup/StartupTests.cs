@@ -101,6 +101,21 @@ public sealed class StartupTests
         Assert.Equal((4242, 127), (stored.score, stored.poker_index_list.Count));
     }
 
+    [Fact]
+    public void ThePlayersOwnPictures_AreReadAtStartUp_ADamagedOneIsLeftOut()
+    {
+        using var fixture = new StartupFixture();
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Resources", "image_bg_spider.png"), Path.Combine(fixture.UserFolder, "PersoanalPokerPicture.png"));
+        File.WriteAllText(Path.Combine(fixture.UserFolder, "PersonalBackGroundPicture.png"), "not a picture");
+        fixture.Start();
+        fixture.RunUntil(() => fixture.Entered);
+
+        Assert.NotNull(BoardServices.Sprites("PersoanalPokerPicture.png"));
+        Assert.Null(BoardServices.Sprites("PersonalBackGroundPicture.png"));
+        Assert.Null(BoardServices.Sprites("PersonalBackGroundSmallPicture.png"));
+        Assert.Contains(fixture.Reported, message => message.Contains("PersonalBackGroundPicture.png", StringComparison.Ordinal));
+    }
+
     private static bool ScreenOrientationsLocked() => Corvane.ScreenOrientations.ScreenOrientationManager.Get().IsLockScreen;
 
     /// <summary>Each stack's card identities and faces, bottom first, with the stack index.</summary>
