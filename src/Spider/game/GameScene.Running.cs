@@ -51,7 +51,7 @@ public sealed partial class GameScene
         autoSelectButton.CloseButton();
 
         DelayDo(1, () => GameConfig.SetGameState(GameData.CurrentGameData.gameState));
-        OnEscClick = BoardServices.Flow.OpenQuitBox;
+        OnEscClick = () => BoardServices.Flow.OpenQuitBox();
     }
 
     /// <summary>The challenge watermark shows exactly while a daily challenge is played.</summary>

@@ -222,13 +222,22 @@ public sealed class BoardFixture : IDisposable
                 stack = Child(columns, BoardPaths.Stack(index), new Vector2(x, vertical ? PortraitColumnY : LandscapeColumnY), cardSize, image: true);
                 if (vertical)
                 {
-                    Child(shadows, "Shadow_" + column, new Vector2(x, vertical ? PortraitColumnY : LandscapeColumnY), cardSize, image: true);
+                    // A column shadow hangs from the top edge of the column's first card and grows downwards.
+                    var columnShadow = Child(shadows, "Shadow_" + column, new Vector2(x, PortraitColumnY + (cardSize.Y / 2)), cardSize, image: true);
+                    columnShadow.Pivot = new Vector2(0.5f, 1);
                 }
             }
 
             if (index is 0 or Poker_Stack.FirstPile || (!vertical && index >= Poker_Stack.FirstColumn))
             {
-                Child(stack, Poker.ShadowName, Vector2.Zero, cardSize, image: true).SetActive(false);
+                var shadow = Child(stack, Poker.ShadowName, Vector2.Zero, cardSize, image: true);
+                if (index >= Poker_Stack.FirstColumn)
+                {
+                    shadow.Pivot = new Vector2(0.5f, 1);
+                    shadow.AnchoredPosition = new Vector2(0, cardSize.Y / 2);
+                }
+
+                shadow.SetActive(false);
             }
         }
 
