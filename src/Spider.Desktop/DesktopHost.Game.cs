@@ -16,7 +16,7 @@ internal sealed partial class DesktopHost
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
         PersonalPictures.Folder = _dataDirectory;
         BoardDump.Path = options.DumpBoardPath;
-        SpiderApp.StartupFailed += message => Console.Error.WriteLine(message);
+        SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
         // The game picks its layout from the window's shape at once, before the first frame has measured it.
         _engine.Screen.Size = _window.PixelSize;

@@ -15,6 +15,7 @@ public sealed class LoadScene : BaseScene
     public const string TemplatePrefix = "Scenes/LoadingScene_";
     public const string SpiderPath = "Canvas/Background/Spider";
     public const string MessagePath = "Canvas/Background/Message";
+    public const string LoadingPath = "Canvas/Background/Loading";
 
     private static readonly Vector2 VerticalStart = new(-240, 230);
     private static readonly Vector2 HorizontalStart = new(-470, 230);
@@ -41,9 +42,10 @@ public sealed class LoadScene : BaseScene
             .AppendCallback(() => Finish(action));
     }
 
-    /// <summary>Shows why start-up cannot go on.</summary>
+    /// <summary>Shows why start-up cannot go on, in place of the loading note.</summary>
     public void ShowMessage(string message)
     {
+        Node.Find(LoadingPath)?.SetActive(false);
         if (Node.Find(MessagePath)?.GetComponent<Text>() is { } text)
         {
             text.Content = message;

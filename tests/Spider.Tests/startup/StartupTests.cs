@@ -83,6 +83,7 @@ public sealed class StartupTests
         var shown = loading.Node.Find(LoadScene.MessagePath);
         Assert.True(shown?.ActiveInHierarchy);
         Assert.Equal(message, shown?.GetComponent<Text>()?.Content);
+        Assert.False(loading.Node.Find(LoadScene.LoadingPath)?.ActiveSelf);
         Assert.False(fixture.Entered);
         Assert.Null(GameScene.Get());
     }

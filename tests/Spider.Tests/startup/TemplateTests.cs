@@ -25,8 +25,8 @@ public sealed class TemplateTests
         { "Play_HorizontalScene", PlayScreenPaths },
         { "Poker_Vertical", ["PokerBack", "Number", "SmallVariety", "BigVariety", "Mask", "Shadow"] },
         { "Poker_Horizontal", ["PokerBack", "Number", "SmallVariety", "BigVariety", "Mask", "Shadow"] },
-        { "Scenes/LoadingScene_Vertical", [LoadScene.SpiderPath, LoadScene.MessagePath] },
-        { "Scenes/LoadingScene_Horizontal", [LoadScene.SpiderPath, LoadScene.MessagePath] },
+        { "Scenes/LoadingScene_Vertical", [LoadScene.SpiderPath, LoadScene.MessagePath, LoadScene.LoadingPath] },
+        { "Scenes/LoadingScene_Horizontal", [LoadScene.SpiderPath, LoadScene.MessagePath, LoadScene.LoadingPath] },
         { "xingxing", ["xingxing_2"] },
     };
 
