@@ -1,0 +1,39 @@
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Startup;
+
+/// <summary>Where the areas of the game screen land in both layouts and both hands, in canvas units (origin at the centre).</summary>
+public sealed class LayoutTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void TheStockSitsOnThePlayersHandSide_TheColumnsAreEvenAndOnScreen(bool portrait, bool leftHand)
+    {
+        using var fixture = new StartupFixture(portrait);
+        GameData.CurrentGameData.IsLeftHand = leftHand;
+        fixture.Start();
+        var game = fixture.RunToSettledGame();
+        var half = (portrait ? new System.Numerics.Vector2(1080, 1920) : new System.Numerics.Vector2(1920, 1080)) / 2;
+
+        var stock = game.poker_stack_list[Poker_Stack.FirstPile].Node.Position;
+        Assert.True(leftHand ? stock.X < 0 : stock.X > 0, $"stock at x {stock.X}");
+        var columns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Select(i => game.poker_stack_list[i].Node.Position).ToList();
+        var gaps = columns.Zip(columns.Skip(1), (left, right) => right.X - left.X).ToList();
+        Assert.All(gaps, gap => Assert.InRange(gap, gaps[0] - 0.01f, gaps[0] + 0.01f));
+        var width = game.poker_list[0].Node.Size.X;
+        Assert.True(gaps[0] > width, "columns do not overlap");
+        Assert.All(columns, column => Assert.InRange(column.X, -half.X + (width / 2), half.X - (width / 2)));
+        Assert.All(columns, column => Assert.Equal(columns[0].Y, column.Y));
+        if (!portrait)
+        {
+            // The completed runs and the stock share a strip beside the columns, on the stock's side.
+            var slots = game.poker_stack_list[0].Node.Position;
+            Assert.Equal(stock.X, slots.X, 0.01f);
+            Assert.True(leftHand ? stock.X < columns[0].X : stock.X > columns[9].X);
+        }
+    }
+}
