@@ -1,3 +1,4 @@
+using Corvane.Assets;
 using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
@@ -17,7 +18,7 @@ public sealed partial class SpiderApp
 
     public void EnterGame()
     {
-        LoadScene = null;
+        LoadingScreen = null;
         Services.InitAnalytics();
         var record = GameData.CurrentGameData;
         AudioHelper.GetSound().SetVolume(record.IsSound ? 1 : 0);
@@ -39,13 +40,19 @@ public sealed partial class SpiderApp
     public void Preload()
     {
         var pool = ObjectsHelper<Poker>.Get();
-        for (var i = 0; i < Poker.DeckCount; i++)
+        foreach (var isVertical in new[] { false, true })
         {
-            foreach (var isVertical in new[] { false, true })
+            var templateName = isVertical ? BoardPaths.VerticalPoker : BoardPaths.HorizontalPoker;
+            var template = LoaderHelper.Get().GetAsset<NodeTemplate>(templateName);
+            if (template is null)
+            {
+                Warnings.Report($"The card template '{templateName}' is missing; plain built-in cards are used.");
+            }
+
+            for (var i = 0; i < Poker.DeckCount; i++)
             {
                 var name = BoardPaths.PokerName(isVertical, i);
-                var node = LoaderHelper.Get().GetAsset<Corvane.Assets.NodeTemplate>(isVertical ? BoardPaths.VerticalPoker : BoardPaths.HorizontalPoker)?.Instantiate()
-                    ?? PokerTemplate.Build(name, isVertical);
+                var node = template?.Instantiate() ?? PokerTemplate.Build(name, isVertical);
                 node.Name = name;
                 pool.DestroyObject(node.GetOrAddComponent<Poker>());
             }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Corvane.Assets;
 using Corvane.Helpers;
 using Corvane.ScenesManager;
@@ -24,7 +25,7 @@ public sealed partial class SpiderApp : Corvane.Program
     public static event Action? GameEntered;
 
     /// <summary>The loading screen while it shows.</summary>
-    public LoadScene? LoadScene { get; private set; }
+    public LoadScene? LoadingScreen { get; private set; }
 
     protected override void OnAppStart()
     {
@@ -35,14 +36,14 @@ public sealed partial class SpiderApp : Corvane.Program
         MySceneManager.GetDefault().Templates = templates;
 
         var isVertical = ScreenOrientationManager.Get().corvaneOrientation == CorvaneOrientation.Portrait;
-        LoadScene = MySceneManager.GetLoading().Navigation<LoadScene>(Spider.Scenes.LoadScene.TemplateName(isVertical), SceneEffects.ColorFadeInEffect);
-        if (LoadScene is null)
+        LoadingScreen = MySceneManager.GetLoading().Navigation<LoadScene>(LoadScene.TemplateName(isVertical), SceneEffects.ColorFadeInEffect);
+        if (LoadingScreen is null)
         {
-            Fail($"The loading screen '{Spider.Scenes.LoadScene.TemplateName(isVertical)}' is missing; start-up cannot go on.");
+            Fail($"The loading screen '{LoadScene.TemplateName(isVertical)}' is missing; start-up cannot go on.");
             return;
         }
 
-        LoadScene.AddListener(OnLoadSceneEvent);
+        LoadingScreen.AddListener(OnLoadSceneEvent);
     }
 
     private void OnLoadSceneEvent(string id, BaseScene scene)
@@ -72,7 +73,7 @@ public sealed partial class SpiderApp : Corvane.Program
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
         Node.AddComponent(new SystemScript { Services = Services });
-        LoadScene?.OnStart(EnterGame);
+        LoadingScreen?.OnStart(EnterGame);
     }
 
     private static ThemeConfig? LoadCatalogue()
@@ -84,10 +85,10 @@ public sealed partial class SpiderApp : Corvane.Program
 
         try
         {
-            var catalogue = System.Text.Json.JsonSerializer.Deserialize<ThemeConfig>(asset.Text, RecordJson.Options);
+            var catalogue = JsonSerializer.Deserialize<ThemeConfig>(asset.Text, RecordJson.Options);
             return catalogue is not null && !catalogue.Problems().Any() ? catalogue : null;
         }
-        catch (System.Text.Json.JsonException)
+        catch (JsonException)
         {
             return null;
         }
@@ -96,7 +97,7 @@ public sealed partial class SpiderApp : Corvane.Program
     private void Fail(string message)
     {
         Warnings.Report(message);
-        LoadScene?.ShowMessage(message);
+        LoadingScreen?.ShowMessage(message);
         StartupFailed?.Invoke(message);
     }
 }
