@@ -7,7 +7,7 @@ public sealed class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--window", "540x960", "--data-dir", "d", "--seed", "-7", "--screenshot", "s.png", "--frames", "30",
-            "--script", "in.txt", "--trace", "t.txt",
+            "--script", "in.txt", "--trace", "t.txt", "--dump-board", "board.json", "--demo",
         ]);
 
         Assert.Null(result.Error);
@@ -15,7 +15,7 @@ public sealed class CommandLineTests
             new HostOptions
             {
                 WindowSize = (540, 960), DataDirectory = "d", Seed = -7, ScreenshotPath = "s.png", Frames = 30,
-                ScriptPath = "in.txt", TracePath = "t.txt",
+                ScriptPath = "in.txt", TracePath = "t.txt", DumpBoardPath = "board.json", Demo = true,
             },
             result.Options);
     }
@@ -38,6 +38,7 @@ public sealed class CommandLineTests
     [InlineData("--frames 1.5", "--frames expects a whole number")]
     [InlineData("--bench -1", "--bench expects a whole number")]
     [InlineData("--screenshot --frames", "--screenshot expects a path")]
+    [InlineData("--dump-board", "--dump-board needs a value")]
     [InlineData("--frames 3 --bench 3", "--frames and --bench cannot be combined")]
     public void Parse_RejectsWhatItDoesNotUnderstand(string line, string message)
     {

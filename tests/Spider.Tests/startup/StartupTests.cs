@@ -67,6 +67,23 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void TurningTheWindowDuringTheDeal_WaitsUntilTheDealHasBeenLaidOut()
+    {
+        using var fixture = new StartupFixture(portrait: true);
+        fixture.Start();
+        fixture.RunUntil(() => GameScene.Get() is not null && GameData.CurrentGameData.gameState == GameState.Send);
+        var dealing = GameScene.Get()!;
+
+        fixture.SetWindow(portrait: false);
+        fixture.RunUntil(() => GameData.CurrentGameData.gameState != GameState.Send);
+        Assert.Same(dealing, GameScene.Get());
+
+        fixture.RunUntil(() => GameScene.Get()?.IsVertical == false);
+        var landscape = fixture.RunToSettledGame();
+        Assert.Equal(Poker.DeckCount, Enumerable.Range(0, Poker_Stack.Count).Sum(stack => landscape.StackCards(stack).Count));
+    }
+
+    [Fact]
     public void AMissingBundle_StopsStartUp_WithAMessageNamingIt()
     {
         using var fixture = new StartupFixture(true, "suit_7.assetbundle");
