@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Corvane.Core;
 using Spider.Logic;
 using Spider.Scenes;
 

@@ -10,7 +10,7 @@ namespace Spider.Tests.Game;
 /// </summary>
 public static class ShippedSolutions
 {
-    public const string SolutionKey = "Solution";
+    private const string SolutionKey = "Solution";
 
     public static string DataFolder { get; } = FindDataFolder();
 
