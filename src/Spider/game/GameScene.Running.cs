@@ -71,9 +71,17 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>Links all 104 cards into one chain on stack 0, in list order, for the celebration.</summary>
+    /// <summary>
+    /// Links all 104 cards into one chain on stack 0, in list order, for the celebration; every other stack is
+    /// left empty, so the links stay whole for anything that reads or saves them afterwards.
+    /// </summary>
     public void SetPokerForCelebrate()
     {
+        foreach (var other in poker_stack_list)
+        {
+            other.child_index = Card.NoCard;
+        }
+
         var stack = poker_stack_list[0];
         stack.child_index = poker_list.Count > 0 ? 0 : Card.NoCard;
         for (var i = 0; i < poker_list.Count; i++)

@@ -31,7 +31,7 @@ public sealed class AutoCollectTests
 
         var groups = 8 - collected;
         Assert.Equal(GameState.Celebrate_Finish, board.Record.gameState);
-        Assert.True(game.JudgeGameWin());
+        Assert.Equal(104, game.GetPoker_Child_Count(game.poker_stack_list[0]));
         Assert.False(button.ActiveSelf);
         Assert.Equal(score - 2 + (100 * groups), board.Record.score);
         Assert.Equal(moves + 2 + groups, board.Record.gameStepNumber);
@@ -79,7 +79,7 @@ public sealed class AutoCollectTests
         board.Settle();
 
         Assert.Equal(GameState.Celebrate_Finish, board.Record.gameState);
-        Assert.True(game.JudgeGameWin());
+        Assert.Equal(104, game.GetPoker_Child_Count(game.poker_stack_list[0]));
         Assert.Equal(1, board.Record.PlayerSuccessTotalCount);
         Assert.True(board.Record.firstWin);
         Assert.Contains("Victory.mp3", board.Sounds);

@@ -158,16 +158,9 @@ public sealed class BoardFixture : IDisposable
         BoardServices.Sounds = _ => { };
         BoardServices.Catalogue = null;
         _records.Dispose();
-        ForgetThemeCatalogue();
+        ThemeData.ForgetCatalogue();
         Directory.Delete(DataFolder, recursive: true);
     }
-
-    /// <summary>
-    /// The theme record keeps the catalogue named by <see cref="ThemeData.Use"/> for the whole process and offers
-    /// no way to forget it; the record tests expect a process that has named none, so the board tests put that back.
-    /// </summary>
-    private static void ForgetThemeCatalogue() =>
-        typeof(ThemeData).GetField("_sharedCatalogue", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
 
     /// <summary>A minimal game screen of a layout with every element the board reaches by path.</summary>
     private static Node PlayScreen(bool vertical)

@@ -47,6 +47,14 @@ public sealed partial class ThemeData
     /// <summary>Forgets the shared record; the next <see cref="Instance"/> loads it again.</summary>
     public static void ForgetInstance() => _instance = null;
 
+    /// <summary>Forgets the catalogue named by <see cref="Use"/> and the shared record; the next use must name one again.</summary>
+    public static void ForgetCatalogue()
+    {
+        _sharedCatalogue = null;
+        _sharedPictureCheck = _ => false;
+        ForgetInstance();
+    }
+
     /// <summary>
     /// The record held in a stored text, fitted to <paramref name="catalogue"/>; a fresh record with the
     /// catalogue's defaults when the text is empty or damaged (the damage is reported). Nothing is written.
