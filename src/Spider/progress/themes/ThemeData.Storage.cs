@@ -16,7 +16,7 @@ public sealed partial class ThemeData
 
     static ThemeData()
     {
-        SingletonRegistry.Register(ForgetInstance);
+        SingletonRegistry.Register(ForgetCatalogue);
     }
 
     /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
