@@ -173,7 +173,9 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 
             _sound.Update();
             var now = _clock.Read();
-            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _script?.WantsFrame(now) == true;
+            // A run told to last a number of frames keeps drawing them rather than idling.
+            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _options.Frames is not null
+                || _script?.WantsFrame(now) == true;
             var frameAt = FramePacer.NextFrameAt(lastFrameAt, busy, NextTimerAt(now, lastFrameAt));
             if (now >= frameAt)
             {

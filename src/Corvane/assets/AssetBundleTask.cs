@@ -71,6 +71,9 @@ public sealed class AssetBundleTask : NormalTask<AssetBundle>
 
         var engine = Engine ?? Core.Engine.Current;
         var file = Path.Combine(LoaderHelper.StreamingAssetsPath, TaskId);
+
+        // A read in flight keeps the frame loop awake, so the loading screen counts as still moving.
+        engine.SetAnimating(this, true);
         Task.Run(() =>
         {
             try
@@ -87,6 +90,7 @@ public sealed class AssetBundleTask : NormalTask<AssetBundle>
 
     private void Finish(AssetBundle? bundle, string? error)
     {
+        (Engine ?? Core.Engine.Current).SetAnimating(this, false);
         Error = error;
         bundle?.MarkLoaded();
         Invoke(bundle);
