@@ -14,6 +14,7 @@ public sealed class AssetBundle
 
     private readonly Dictionary<string, byte[]> _entries;
     private readonly Dictionary<string, string> _byFileName = [];
+    private readonly Dictionary<string, string> _byStem = [];
     private readonly string[] _names;
     private readonly DecodedAssets _decoded;
 
@@ -30,7 +31,9 @@ public sealed class AssetBundle
         _decoded = new DecodedAssets(entry => _entries.GetValueOrDefault(entry));
         foreach (var entry in _names)
         {
-            _byFileName.TryAdd(entry[(entry.LastIndexOf('/') + 1)..], entry);
+            var fileName = entry[(entry.LastIndexOf('/') + 1)..];
+            _byFileName.TryAdd(fileName, entry);
+            _byStem.TryAdd(Path.GetFileNameWithoutExtension(fileName), entry);
         }
     }
 
@@ -77,7 +80,11 @@ public sealed class AssetBundle
     /// <summary>Every asset's full lower-case path, in packing order.</summary>
     public IReadOnlyList<string> GetAllAssetNames() => _names;
 
-    /// <summary>Whether the bundle has an asset with this full path or this plain file name (any letter case).</summary>
+    /// <summary>
+    /// Whether the bundle has an asset with this full path or this plain file name (any letter case); a plain
+    /// name without an extension also names the asset of that name with any extension ("hint_light" for
+    /// hint_light.png), as packed asset names do.
+    /// </summary>
     public bool Contains(string name) => Resolve(name) is not null;
 
     /// <summary>The asset <paramref name="name"/> (full path or plain file name) as T, or null.</summary>
@@ -88,6 +95,12 @@ public sealed class AssetBundle
     private string? Resolve(string name)
     {
         var lower = name.ToLowerInvariant();
-        return _entries.ContainsKey(lower) ? lower : _byFileName.GetValueOrDefault(lower);
+        if (_entries.ContainsKey(lower))
+        {
+            return lower;
+        }
+
+        return _byFileName.GetValueOrDefault(lower)
+            ?? (Path.HasExtension(lower) || lower.Contains('/') ? null : _byStem.GetValueOrDefault(lower));
     }
 }

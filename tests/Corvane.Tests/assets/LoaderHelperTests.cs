@@ -60,6 +60,17 @@ public sealed class LoaderHelperTests : IDisposable
     }
 
     [Fact]
+    public void PlainNameWithoutExtension_FindsThePictureOfThatName_ButAPathDoesNot()
+    {
+        _assets.Bundle("gameui.assetbundle", Png("assets/gameui/hint_light.png", 6, 6));
+        _assets.Load("gameui.assetbundle");
+
+        Assert.Equal(6f, _assets.Loader.GetAsset<Sprite>("hint_light")?.Rect.Width);
+        Assert.True(_assets.Loader.IsAssetInMemory("hint_light"));
+        Assert.Null(_assets.Loader.GetAsset<Sprite>("gameui/other/hint_light"));
+    }
+
+    [Fact]
     public void ObjectTemplate_ResolvesByItsNameWithoutExtension()
     {
         _assets.Bundle("gameui.assetbundle", Text("assets/scenes/play_verticalscene.template", Template));
