@@ -18,6 +18,11 @@ internal sealed partial class DesktopHost
                     _heldInput.Press(Key.Back);
                     changed = true;
                     break;
+                case KeyboardKey.Z when Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl):
+                case KeyboardKey.Backspace:
+                    _heldInput.Press(Key.Undo);
+                    changed = true;
+                    break;
                 case KeyboardKey.F11:
                     _window.ToggleFullscreen();
                     _windowChanged = changed = true;

@@ -168,6 +168,11 @@ public sealed partial class GameScene
             return;
         }
 
+        if (engine.Input.WasPressed(Key.Undo))
+        {
+            Revoke();
+        }
+
         var record = GameData.CurrentGameData;
         var delta = engine.Time.DeltaTime;
         record.AdTime += delta;

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Spider.Logic;
 using Spider.Scenes;
 using static Spider.Logic.PokerSuit;
@@ -8,8 +9,10 @@ public sealed class UndoTests
 {
     private const int Column1 = Poker_Stack.FirstColumn;
 
-    [Fact]
-    public void Undoing_a_move_turns_the_uncovered_card_down_again_and_costs_a_point_and_a_move()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Undoing_a_move_turns_the_uncovered_card_down_again_and_costs_a_point_and_a_move(bool byUndoKey)
     {
         using var board = new BoardFixture();
         var used = new HashSet<int>();
@@ -31,7 +34,15 @@ public sealed class UndoTests
         Assert.Equal(Column1 + 6, five.current_Stack_index_i);
         Assert.True(game.StackCards(Column1 + 2)[0].is_face);
 
-        game.Revoke();
+        if (byUndoKey)
+        {
+            board.Engine.Input.QueueKey(Key.Undo);
+        }
+        else
+        {
+            game.Revoke();
+        }
+
         board.Settle();
 
         Assert.Equal(before, BoardInvariants.Snapshot(game));
