@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Corvane.Audio;
 using Corvane.Core;
@@ -58,7 +57,6 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _preferences = PreferenceStore.Open(Path.Combine(_dataDirectory, DataDirectory.PreferencesFile));
         MyStateManager.Use(_preferences);
         SoundService.Get().Device = _sound;
-        DeviceLanguage.Get().Current = DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
         WallClock.Get().Set(DateTimeOffset.Now);
         if (options.Seed is { } seed)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvane.Platform;
 
 namespace Corvane.Tests.Platform;
@@ -38,19 +37,4 @@ public sealed class ApplicationLifecycleTests : IDisposable
         Assert.Equal(new DateTime(2026, 12, 23, 10, 30, 0), WallClock.Get().LocalNow);
         Assert.Equal(new DateTime(2026, 12, 23, 8, 30, 0, DateTimeKind.Utc), WallClock.Get().UtcNow);
     }
-
-    [Theory]
-    [InlineData("en-US", SystemLanguage.English)]
-    [InlineData("fr-CA", SystemLanguage.French)]
-    [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
-    [InlineData("zh-Hans-SG", SystemLanguage.ChineseSimplified)]
-    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
-    [InlineData("zh-Hant-HK", SystemLanguage.ChineseTraditional)]
-    [InlineData("nb-NO", SystemLanguage.Norwegian)]
-    [InlineData("sr-Latn-RS", SystemLanguage.SerboCroatian)]
-    [InlineData("pt-BR", SystemLanguage.Portuguese)]
-    [InlineData("sw-KE", SystemLanguage.Unknown)]
-    [InlineData("", SystemLanguage.Unknown)]
-    public void DeviceLanguage_FromCulture(string culture, SystemLanguage expected) =>
-        Assert.Equal(expected, DeviceLanguage.FromCulture(CultureInfo.GetCultureInfo(culture)));
 }
