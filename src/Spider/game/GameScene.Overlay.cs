@@ -40,13 +40,19 @@ public sealed partial class GameScene
         overlay.GetOrAddComponent<OverlayCatcher>().Tapped = CloseNoDealNotice;
         overlay.FindChild("RoundText")?.SetActive(false);
         var tweens = (Engine ?? Engine.Current).Tweens;
-        if (overlay.FindChild("InitText") is { } textNode && textNode.GetComponent<Text>() is { } text)
+        if (overlay.FindChild("InitText") is { } plate)
         {
-            textNode.SetActive(true);
-            var cardsInColumns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => GetPoker_Child_Count(poker_stack_list[column]));
-            text.Content = BoardServices.Texts(cardsInColumns < 10 ? "No_Deal_Description" : "No_Deal");
-            text.Color = text.Color with { A = 0 };
-            text.DOFade(1, NoticeFadeIn).SetId(_noticeTweens);
+            // The plate is an image with its label "Text" on it; both fade in together.
+            plate.SetActive(true);
+            if (plate.FindChild("Text")?.GetComponent<Text>() is { } label)
+            {
+                var cardsInColumns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => GetPoker_Child_Count(poker_stack_list[column]));
+                label.Content = BoardServices.Texts(cardsInColumns < 10 ? "No_Deal_Description" : "No_Deal");
+            }
+
+            var fade = plate.GetOrAddComponent<CanvasGroup>();
+            fade.Alpha = 0;
+            fade.DOFade(1, NoticeFadeIn).SetId(_noticeTweens);
         }
 
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
