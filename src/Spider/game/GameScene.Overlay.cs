@@ -8,6 +8,9 @@ namespace Spider.Scenes;
 /// <summary>The overlay over the board: the no-deal notice with its blinking empty columns, and closing whatever shows on it.</summary>
 public sealed partial class GameScene
 {
+    /// <summary>The glow drawn over an empty column the player must fill.</summary>
+    public const string HintLightPicture = "hint_light.png";
+
     private const float NoticeFadeIn = 1f;
     private const float NoticeStay = 1f;
     private const float BlinkHalf = 0.5f;
@@ -67,7 +70,7 @@ public sealed partial class GameScene
             highlight.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), stack.Node.Pivot);
             highlight.SizeDelta = stack.Node.Size;
             highlight.Position = stack.Node.Position;
-            var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites("hint_light"), RaycastTarget = false });
+            var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites(HintLightPicture), RaycastTarget = false });
             image.Color = image.Color with { A = 0 };
             tweens.Sequence().Append(image.DOFade(1, BlinkHalf)).Append(image.DOFade(0, BlinkHalf)).SetLoops(BlinkCount).SetId(_noticeTweens);
             _highlights.Add(highlight);
