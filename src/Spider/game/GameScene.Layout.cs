@@ -231,6 +231,9 @@ public sealed partial class GameScene
             else if (Node.Find(BoardPaths.UpQu) is { } row)
             {
                 SwapSide(row);
+
+                // The row and the board root are siblings: cards in flight must stay drawn above the stock and the completed runs.
+                poker_parent.SetAsLastSibling();
             }
         }
 

@@ -15,6 +15,9 @@ public sealed partial class GameScene
     private const float CollectCardFlight = 0.2f;
     private const float StarLifetime = 1.5f;
 
+    /// <summary>The star effect's scale per unit of card height: 230 on the portrait cards, the same size relative to the landscape cards.</summary>
+    private static readonly float StarScalePerCardHeight = 230f / PokerTemplate.VerticalSize.Y;
+
     /// <summary>A card lies on another card in a connected run.</summary>
     public bool JudgeTwoPowerCanConnect(Poker parent_poker, Poker child_poker) =>
         parent_poker.pokerNumber == child_poker.pokerNumber + 1 && SuitsMatch(parent_poker.pokerSuit, child_poker.pokerSuit);
@@ -476,7 +479,8 @@ public sealed partial class GameScene
 
         star.SetParent(slot.Node, keepWorldPosition: false);
         star.LocalPosition = Vector3.Zero;
-        star.LocalScale = IsVertical ? new Vector3(230, 230, 1) : Vector3.One;
+        var scale = StarScalePerCardHeight * slot.Node.Size.Y;
+        star.LocalScale = new Vector3(scale, scale, 1);
         if (star.FindChild("xingxing_2") is { } inner)
         {
             inner.LocalScale = new Vector3(2.5f, 2.5f, 1);

@@ -8,6 +8,9 @@ namespace Spider.Scenes;
 /// <summary>The overlay over the board: the no-deal notice with its blinking empty columns, and closing whatever shows on it.</summary>
 public sealed partial class GameScene
 {
+    /// <summary>The glow drawn over an empty column the player must fill.</summary>
+    public const string HintLightPicture = "hint_light.png";
+
     private const float NoticeFadeIn = 1f;
     private const float NoticeStay = 1f;
     private const float BlinkHalf = 0.5f;
@@ -40,13 +43,19 @@ public sealed partial class GameScene
         overlay.GetOrAddComponent<OverlayCatcher>().Tapped = CloseNoDealNotice;
         overlay.FindChild("RoundText")?.SetActive(false);
         var tweens = (Engine ?? Engine.Current).Tweens;
-        if (overlay.FindChild("InitText") is { } textNode && textNode.GetComponent<Text>() is { } text)
+        if (overlay.FindChild("InitText") is { } plate)
         {
-            textNode.SetActive(true);
-            var cardsInColumns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => GetPoker_Child_Count(poker_stack_list[column]));
-            text.Content = BoardServices.Texts(cardsInColumns < 10 ? "No_Deal_Description" : "No_Deal");
-            text.Color = text.Color with { A = 0 };
-            text.DOFade(1, NoticeFadeIn).SetId(_noticeTweens);
+            // The plate is an image with its label "Text" on it; both fade in together.
+            plate.SetActive(true);
+            if (plate.FindChild("Text")?.GetComponent<Text>() is { } label)
+            {
+                var cardsInColumns = Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => GetPoker_Child_Count(poker_stack_list[column]));
+                label.Content = BoardServices.Texts(cardsInColumns < 10 ? "No_Deal_Description" : "No_Deal");
+            }
+
+            var fade = plate.GetOrAddComponent<CanvasGroup>();
+            fade.Alpha = 0;
+            fade.DOFade(1, NoticeFadeIn).SetId(_noticeTweens);
         }
 
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
@@ -61,7 +70,7 @@ public sealed partial class GameScene
             highlight.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), stack.Node.Pivot);
             highlight.SizeDelta = stack.Node.Size;
             highlight.Position = stack.Node.Position;
-            var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites("hint_light"), RaycastTarget = false });
+            var image = highlight.AddComponent(new Image { Sprite = BoardServices.Sprites(HintLightPicture), RaycastTarget = false });
             image.Color = image.Color with { A = 0 };
             tweens.Sequence().Append(image.DOFade(1, BlinkHalf)).Append(image.DOFade(0, BlinkHalf)).SetLoops(BlinkCount).SetId(_noticeTweens);
             _highlights.Add(highlight);

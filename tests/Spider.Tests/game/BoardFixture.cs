@@ -37,6 +37,7 @@ public sealed class BoardFixture : IDisposable
         BoardServices.Sprites = name => new Sprite(_texture, new RectF(0, 0, 1, 1), new Vector2(0.5f), default, name);
         BoardServices.Sounds = Sounds.Add;
         BoardServices.Flow = NoGameFlow.Instance;
+        BoardServices.Templates = name => name == "xingxing" ? Star() : null;
         BoardServices.Analytics = SilentPlayAnalytics.Instance;
         var templates = new TemplateRegistry();
         templates.Register(BoardPaths.VerticalScene, () => PlayScreen(vertical: true));
@@ -156,6 +157,7 @@ public sealed class BoardFixture : IDisposable
         BoardDump.Path = null;
         BoardServices.Sprites = _ => null;
         BoardServices.Sounds = _ => { };
+        BoardServices.Templates = _ => null;
         BoardServices.Catalogue = null;
         _records.Dispose();
         ThemeData.ForgetCatalogue();
@@ -238,12 +240,21 @@ public sealed class BoardFixture : IDisposable
         var overlay = Child(background, "InitMask", Vector2.Zero, Vector2.Zero, image: true);
         overlay.Stretch();
         Child(overlay, "RoundText", Vector2.Zero, new Vector2(400, 100)).AddComponent<Text>();
-        Child(overlay, "InitText", Vector2.Zero, new Vector2(400, 100)).AddComponent<Text>();
+        var notice = Child(overlay, "InitText", Vector2.Zero, new Vector2(400, 100), image: true);
+        Child(notice, "Text", Vector2.Zero, new Vector2(400, 100)).AddComponent<Text>();
         Child(background, "Watermark", Vector2.Zero, new Vector2(300, 300), image: true);
         var button = Child(background, "AutoSelectPokerButton", new Vector2(0, -height / 2 + 200), new Vector2(300, 100), image: true);
         Child(button, "Text", Vector2.Zero, new Vector2(300, 100)).AddComponent<Text>();
         Child(background, "Dibu_UI", new Vector2(0, -height / 2 + 60), new Vector2(1000, 120)).AddComponent<RecordingBottomUI>();
         return root;
+    }
+
+    /// <summary>The star effect shown over a completed-run slot, with its inner part.</summary>
+    private static Node Star()
+    {
+        var star = new Node("xingxing");
+        star.AddChild(new Node("xingxing_2"));
+        return star;
     }
 
     private static Node Child(Node parent, string name, Vector2 position, Vector2 size, bool image = false)
@@ -254,7 +265,7 @@ public sealed class BoardFixture : IDisposable
         node.AnchoredPosition = position;
         if (image)
         {
-            node.AddComponent(new Image { RaycastTarget = name is "BackGround" or "InitMask" ? false : !name.StartsWith("Stack_", StringComparison.Ordinal) && name != Poker.ShadowName && !name.StartsWith("Shadow_", StringComparison.Ordinal) });
+            node.AddComponent(new Image { RaycastTarget = name is "BackGround" or "InitMask" or "InitText" ? false : !name.StartsWith("Stack_", StringComparison.Ordinal) && name != Poker.ShadowName && !name.StartsWith("Shadow_", StringComparison.Ordinal) });
         }
 
         return node;

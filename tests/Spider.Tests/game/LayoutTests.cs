@@ -125,4 +125,33 @@ public sealed class LayoutTests
         board.Engine.Input.QueuePointerUp(end);
         board.Settle();
     }
+
+    /// <summary>Landscape in both hands, and after the hand is changed while playing: a card in flight is drawn over the stock and the completed runs.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Cards_in_flight_are_drawn_over_the_stock_and_the_completed_runs(bool leftHand, bool handChanged)
+    {
+        using var board = new BoardFixture();
+        board.Record.IsLeftHand = leftHand;
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Simple, [.. Enumerable.Range(0, 10).Select(i => (IReadOnlyList<(int, bool)>)[(BoardBuilder.Take(GameType.Simple, Spade, 13 - (i % 2), used), true)])], vertical: false);
+        if (handChanged)
+        {
+            board.Record.IsLeftHand = !leftHand;
+            game.ChangeAreaPosition(true);
+        }
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Frame();
+        board.Frame();
+
+        var drawOrder = game.Node.SelfAndDescendants().ToList();
+        var flying = game.poker_parent.Children.Where(node => node.GetComponent<Poker>() is not null).ToList();
+        Assert.NotEmpty(flying);
+        var lastOfRow = game.Node.Find(BoardPaths.UpQu)!.SelfAndDescendants().Max(drawOrder.IndexOf);
+        Assert.All(flying, card => Assert.True(drawOrder.IndexOf(card) > lastOfRow, $"{card.Name} is drawn under the stock row"));
+    }
 }

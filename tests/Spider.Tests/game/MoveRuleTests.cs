@@ -165,7 +165,12 @@ public sealed class MoveRuleTests
 
         var overlay = game.Node.Find(BoardPaths.InitMask)!;
         Assert.True(overlay.ActiveSelf);
-        Assert.Equal(text, overlay.FindChild("InitText")!.GetComponent<Corvane.Core.Text>()!.Content);
+        var notice = overlay.FindChild("InitText")!;
+        Assert.Equal(text, notice.FindChild("Text")!.GetComponent<Corvane.Core.Text>()!.Content);
+        var fade = notice.GetComponent<Corvane.Core.CanvasGroup>()!;
+        Assert.InRange(fade.Alpha, 0f, 0.1f);
+        board.Run(0.5);
+        Assert.InRange(fade.Alpha, 0.2f, 0.95f);
         Assert.NotNull(overlay.FindChild("Highlight_" + Poker_Stack.LastColumn));
         Assert.False(game.CanClickPoker());
 
@@ -174,5 +179,30 @@ public sealed class MoveRuleTests
         Assert.Null(overlay.FindChild("Highlight_" + Poker_Stack.LastColumn));
         Assert.Equal(before, BoardInvariants.Snapshot(game));
         Assert.True(game.CanClickPoker());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_collected_run_shows_the_star_over_its_slot_sized_to_the_cards_of_the_layout(bool vertical)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var spades = BoardBuilder.Run(GameType.Simple, Spade, 13, 2, used);
+        var ace = (BoardBuilder.Take(GameType.Simple, Spade, 1, used), true);
+        var game = board.OpenBoard(GameType.Simple, [spades, [ace]], vertical: vertical);
+        var slot = game.poker_stack_list[0].Node;
+
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[0]);
+        board.RunUntil(() => slot.FindChild("xingxing") is not null);
+
+        // 230 on the portrait cards; the same size relative to the card in landscape.
+        var star = slot.FindChild("xingxing")!;
+        Assert.Equal(230f * slot.Size.Y / PokerTemplate.VerticalSize.Y, star.LocalScale.X, 2);
+        Assert.Equal(star.LocalScale.X, star.LocalScale.Y);
+        Assert.InRange(star.LocalScale.X, vertical ? 229.9f : 320f, vertical ? 230.1f : 340f);
+        Assert.Equal(2.5f, star.FindChild("xingxing_2")!.LocalScale.X);
+        board.Run(1.6);
+        Assert.Null(slot.FindChild("xingxing"));
     }
 }

@@ -34,6 +34,15 @@ public sealed class LayoutTests
             var slots = game.poker_stack_list[0].Node.Position;
             Assert.Equal(stock.X, slots.X, 0.01f);
             Assert.True(leftHand ? stock.X < columns[0].X : stock.X > columns[9].X);
+
+            // The score panel, the toolbar and the auto-collect button stand centred over the columns, not the window.
+            var middle = (columns[0].X + columns[9].X) / 2;
+            game.Node.Find(BoardPaths.AutoSelectPokerButton)!.SetActive(true);
+            fixture.Frame();
+            foreach (var path in new[] { BoardPaths.TipInformation, BoardPaths.DibuUI, BoardPaths.AutoSelectPokerButton })
+            {
+                Assert.True(Math.Abs(middle - game.Node.Find(path)!.Position.X) < 0.5f, $"{path} at x {game.Node.Find(path)!.Position.X}, the columns centred at {middle}");
+            }
         }
     }
 }

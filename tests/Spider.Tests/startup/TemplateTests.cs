@@ -14,7 +14,7 @@ public sealed class TemplateTests
         "Canvas/BackGround/TopArea/TipInformation/Score", "Canvas/BackGround/TopArea/TipInformation/TimeArea",
         "Canvas/BackGround/TopArea/TipInformation/Step", "Canvas/BackGround/TopArea/Card_Qu/Up_qu/A_Image",
         "Canvas/BackGround/TopArea/Card_Qu/Up_qu/Send_Qu", "Canvas/BackGround/TopArea/Card_Qu/PokerParent",
-        "Canvas/BackGround/GameStyle", "Canvas/BackGround/InitMask/InitText", "Canvas/BackGround/InitMask/RoundText",
+        "Canvas/BackGround/GameStyle", "Canvas/BackGround/InitMask/InitText/Text", "Canvas/BackGround/InitMask/RoundText",
         "Canvas/BackGround/Watermark", "Canvas/BackGround/AutoSelectPokerButton/Text",
         "Canvas/BackGround/Dibu_UI/ButtonArea/Start_Button/RedPoint",
     ];
