@@ -1,0 +1,23 @@
+using Spider.Logic;
+
+namespace Spider.Benchmarks;
+
+/// <summary>Frames of the deal animation: a four-suit new game started on a settled board, measured until the board is at rest again.</summary>
+public static class DealScenario
+{
+    public static FrameTimes Run(bool portrait, int deals)
+    {
+        using var game = new HeadlessGame(portrait);
+        game.Start();
+        game.RunToSettledGame();
+        var times = new FrameTimes($"deal, {Layout.Name(portrait)}");
+        for (var deal = 0; deal < deals; deal++)
+        {
+            game.Game.NewGame(NewGameType.FourSuit, false);
+            game.RunUntil(() => game.IsSettled, times.Measure);
+        }
+
+        Layout.CheckClean(game);
+        return times;
+    }
+}
