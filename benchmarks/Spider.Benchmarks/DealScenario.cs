@@ -2,7 +2,7 @@ using Spider.Logic;
 
 namespace Spider.Benchmarks;
 
-/// <summary>Frames of the deal animation: a four-suit new game started on a settled board, measured until the board is at rest again.</summary>
+/// <summary>Frames of the deal animation: a four-suit new game started on a settled board, measured from the frame that starts it until the board is at rest again.</summary>
 public static class DealScenario
 {
     public static FrameTimes Run(bool portrait, int deals)
@@ -13,7 +13,12 @@ public static class DealScenario
         var times = new FrameTimes($"deal, {Layout.Name(portrait)}");
         for (var deal = 0; deal < deals; deal++)
         {
-            game.Game.NewGame(NewGameType.FourSuit, false);
+            // The new game starts inside the first measured frame, as a tap on the new-game button starts it.
+            times.Measure(() =>
+            {
+                game.Game.NewGame(NewGameType.FourSuit, false);
+                game.Frame();
+            });
             game.RunUntil(() => game.IsSettled, times.Measure);
         }
 
