@@ -22,7 +22,7 @@ public static class DealScenario
             game.RunUntil(() => game.IsSettled, times.Measure);
         }
 
-        Layout.CheckClean(game);
+        game.CheckClean();
         return times;
     }
 }

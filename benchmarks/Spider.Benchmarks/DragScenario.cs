@@ -47,7 +47,7 @@ public static class DragScenario
             throw new InvalidOperationException($"The dropped run was not moved to the empty column and collected: {game.Game.StackCards(RunBoard.RunColumn).Count} cards left on its column, {game.Game.StackCards(RunBoard.EmptyColumn).Count} on the empty one.");
         }
 
-        Layout.CheckClean(game);
+        game.CheckClean();
         return result;
     }
 

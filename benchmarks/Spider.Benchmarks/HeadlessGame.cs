@@ -49,6 +49,15 @@ public sealed class HeadlessGame : IDisposable
 
     public bool IsSettled => GameScene.Get() is { } game && BoardDump.IsSettled(game) && Record.gameState != GameState.Send;
 
+    /// <summary>A warning or a start-up failure means the game did not run as it ships; the figures would mislead.</summary>
+    public void CheckClean()
+    {
+        if (Reported.Count > 0)
+        {
+            throw new InvalidOperationException("The game reported problems during the run: " + string.Join("; ", Reported));
+        }
+    }
+
     /// <summary>Creates the application object, as the host does.</summary>
     public SpiderApp Start() => Engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
 

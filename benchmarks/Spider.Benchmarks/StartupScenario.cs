@@ -46,7 +46,7 @@ public static class StartupScenario
         }
 
         var dealt = Stopwatch.GetElapsedTime(started);
-        Layout.CheckClean(game);
+        game.CheckClean();
         return new Result(name, bundlesRead ?? dealt, gameScreen ?? dealt, dealt, frames);
     }
 
