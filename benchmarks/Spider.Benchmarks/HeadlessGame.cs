@@ -1,0 +1,146 @@
+using System.Numerics;
+using Corvane.Assets;
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Storage;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Benchmarks;
+
+/// <summary>
+/// The game started as the host starts it, headless: an engine on a manual clock, the bundles packed by the
+/// build into a copy of the streaming-assets folder, the loading screen from the built-in resources, fresh
+/// records in memory and the deal files beside the program. The harness steps the frames and gives the time.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly string _folder;
+
+    public HeadlessGame(bool portrait)
+    {
+        MyStateManager.Use(PreferenceStore.InMemory());
+        ForgetRecords();
+        Warnings.Sink = Reported.Add;
+        Engine = new Engine(Clock);
+        Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
+        SharedRandom.Reseed(42);
+        _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), Path.Combine(_folder, "StreamingAssets"));
+        LoaderHelper.StreamingAssetsPath = Path.Combine(_folder, "StreamingAssets");
+        LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        ReadTxtHelper.DataFolder = Path.Combine(AppContext.BaseDirectory, "data");
+        PersonalPictures.Folder = Directory.CreateDirectory(Path.Combine(_folder, "user")).FullName;
+        SpiderApp.StartupFailed += Reported.Add;
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public Engine Engine { get; }
+
+    /// <summary>Warnings and start-up failures; a run that reports any is not a clean measurement.</summary>
+    public List<string> Reported { get; } = [];
+
+    public static GameData Record => GameData.CurrentGameData;
+
+    public GameScene Game => GameScene.Get() ?? throw new InvalidOperationException("No game screen is open.");
+
+    public bool IsSettled => GameScene.Get() is { } game && BoardDump.IsSettled(game) && Record.gameState != GameState.Send;
+
+    /// <summary>A warning or a start-up failure means the game did not run as it ships; the figures would mislead.</summary>
+    public void CheckClean()
+    {
+        if (Reported.Count > 0)
+        {
+            throw new InvalidOperationException("The game reported problems during the run: " + string.Join("; ", Reported));
+        }
+    }
+
+    /// <summary>Creates the application object, as the host does.</summary>
+    public SpiderApp Start() => Engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
+
+    /// <summary>Advances the clock by <paramref name="seconds"/> (one frame's step when not given) and runs the frame.</summary>
+    public void Frame(double seconds = FrameSeconds)
+    {
+        Clock.Advance(seconds);
+        Engine.Tick();
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; bundle reads finish on worker threads, so the bound is generous.</summary>
+    public void RunUntil(Func<bool> condition, Action<Action>? measure = null, int maxFrames = 20000)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > maxFrames)
+            {
+                throw new TimeoutException("The awaited condition never held.");
+            }
+
+            if (measure is null)
+            {
+                Frame();
+            }
+            else
+            {
+                measure(() => Frame());
+            }
+
+            if (frame % 50 == 0)
+            {
+                Thread.Yield();
+            }
+        }
+    }
+
+    /// <summary>Runs until the game screen is dealt and at rest.</summary>
+    public GameScene RunToSettledGame(Action<Action>? measure = null)
+    {
+        RunUntil(() => IsSettled, measure);
+        return Game;
+    }
+
+    public void Dispose()
+    {
+        SpiderApp.StartupFailed -= Reported.Add;
+        SpiderApp.Services = new StartupServices();
+        Engine.Dispose();
+        GameScene.gameControl = null;
+        foreach (var bundle in AssetBundle.Loaded.ToList())
+        {
+            bundle.Unload();
+        }
+
+        BoardServices.Sprites = _ => null;
+        BoardServices.Sounds = _ => { };
+        BoardServices.Texts = key => key;
+        BoardServices.TakePooled = _ => null;
+        BoardServices.ReturnPooled = node => node.Destroy();
+        BoardServices.Templates = _ => null;
+        LoaderHelper.Resources = BuiltInResources.Empty;
+        PersonalPictures.Clear();
+        PersonalPictures.Folder = null;
+        Warnings.Sink = null;
+        ForgetRecords();
+        MyStateManager.Use(PreferenceStore.InMemory());
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static void ForgetRecords()
+    {
+        GameData.ForgetCurrent();
+        StatisticsData.ForgetCache();
+        ThemeData.ForgetInstance();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
