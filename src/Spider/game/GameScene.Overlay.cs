@@ -9,7 +9,7 @@ namespace Spider.Scenes;
 public sealed partial class GameScene
 {
     /// <summary>The glow drawn over an empty column the player must fill.</summary>
-    public const string HintLightPicture = "hint_light.png";
+    public const string HintLightPicture = "hint_light";
 
     private const float NoticeFadeIn = 1f;
     private const float NoticeStay = 1f;

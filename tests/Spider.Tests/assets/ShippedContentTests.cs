@@ -56,7 +56,7 @@ public sealed class ShippedContentTests : IDisposable
     [Theory]
     [InlineData(Poker.ShadowPicture)]
     [InlineData(GameScene.EmptyColumnPicture)]
-    [InlineData("hint_light")]
+    [InlineData(GameScene.HintLightPicture)]
     [InlineData(GameConfig.Default_Sprite_Path)]
     [InlineData(GameConfig.Huangguan_Sprite_Path)]
     [InlineData("show_1.png")]
