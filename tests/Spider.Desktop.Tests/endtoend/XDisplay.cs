@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
@@ -14,7 +15,7 @@ public sealed class XDisplay : IDisposable
             throw new InvalidOperationException($"{missing} is not installed; ./test.sh installs it.");
         }
 
-        var number = Enumerable.Range(150, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var number = Enumerable.Range(150, 100).First(IsFree);
         Name = $":{number}";
         _server = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 {width}x{height}x24 -nolisten tcp")
         {
@@ -58,15 +59,51 @@ public sealed class XDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Asks Xvfb to stop, so it removes its lock file and socket; kills it when it does not.</summary>
     public void Dispose()
     {
         if (!_server.HasExited)
         {
-            _server.Kill();
-            _server.WaitForExit();
+            using (var terminate = Process.Start("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                terminate.WaitForExit();
+            }
+
+            if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                _server.Kill();
+                _server.WaitForExit();
+            }
         }
 
         _server.Dispose();
+    }
+
+    /// <summary>
+    /// Whether display <paramref name="number"/> can be taken: no server holds it. The files of a server that
+    /// died without cleaning up are removed.
+    /// </summary>
+    private static bool IsFree(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        if (File.Exists(lockFile))
+        {
+            var text = File.ReadAllText(lockFile).Trim();
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pid) && Directory.Exists($"/proc/{pid}"))
+            {
+                return false;
+            }
+
+            File.Delete(lockFile);
+        }
+
+        if (File.Exists(socket))
+        {
+            File.Delete(socket);
+        }
+
+        return true;
     }
 
     private static bool OnPath(string tool) =>
