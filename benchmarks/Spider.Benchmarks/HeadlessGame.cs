@@ -112,15 +112,8 @@ public sealed class HeadlessGame : IDisposable
             bundle.Unload();
         }
 
-        BoardServices.Sprites = _ => null;
-        BoardServices.Sounds = _ => { };
-        BoardServices.Texts = key => key;
-        BoardServices.TakePooled = _ => null;
-        BoardServices.ReturnPooled = node => node.Destroy();
-        BoardServices.Templates = _ => null;
+        BoardWiring.Disconnect();
         LoaderHelper.Resources = BuiltInResources.Empty;
-        PersonalPictures.Clear();
-        PersonalPictures.Folder = null;
         Warnings.Sink = null;
         ForgetRecords();
         MyStateManager.Use(PreferenceStore.InMemory());

@@ -155,10 +155,7 @@ public sealed class BoardFixture : IDisposable
         Engine.Dispose();
         GameScene.gameControl = null;
         BoardDump.Path = null;
-        BoardServices.Sprites = _ => null;
-        BoardServices.Sounds = _ => { };
-        BoardServices.Templates = _ => null;
-        BoardServices.Catalogue = null;
+        BoardServices.Reset();
         _records.Dispose();
         ThemeData.ForgetCatalogue();
         Directory.Delete(DataFolder, recursive: true);

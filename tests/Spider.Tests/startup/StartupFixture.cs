@@ -104,15 +104,8 @@ public sealed class StartupFixture : IDisposable
             bundle.Unload();
         }
 
-        BoardServices.Sprites = _ => null;
-        BoardServices.Sounds = _ => { };
-        BoardServices.Texts = key => key;
-        BoardServices.TakePooled = _ => null;
-        BoardServices.ReturnPooled = node => node.Destroy();
-        BoardServices.Templates = _ => null;
+        BoardWiring.Disconnect();
         LoaderHelper.Resources = BuiltInResources.Empty;
-        PersonalPictures.Clear();
-        PersonalPictures.Folder = null;
         _records.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
