@@ -142,6 +142,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
 
         _engine.Dispose();
+        _platform?.Dispose();
         _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();

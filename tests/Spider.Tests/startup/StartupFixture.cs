@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scenes;
 using Spider.Tests.Progress;
@@ -20,6 +21,8 @@ public sealed class StartupFixture : IDisposable
     public StartupFixture(bool portrait = true, params string[] missingBundles)
     {
         Engine = new Engine(Clock);
+        // No time server: the game runs as without a network.
+        ServerHelper.Get().SyncTimeServer = "";
         SetWindow(portrait);
         SharedRandom.Reseed(42);
         Folder = Directory.CreateTempSubdirectory("spider-startup-").FullName;
@@ -96,7 +99,6 @@ public sealed class StartupFixture : IDisposable
     {
         SpiderApp.StartupFailed -= Failures.Add;
         SpiderApp.GameEntered -= OnGameEntered;
-        SpiderApp.Services = new StartupServices();
         Engine.Dispose();
         GameScene.gameControl = null;
         foreach (var bundle in AssetBundle.Loaded.ToList())
