@@ -95,8 +95,7 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
                 Warnings.Report(problem);
             }
 
-            var body = reply.Body is { Length: > 0 } bytes ? bytes : null;
-            Answer(callback, body is not null, body);
+            Answer(callback, reply.Body is not null, reply.Body);
         })));
     }
 
@@ -126,7 +125,8 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
                 return (null, $"{address} answered {(int)response.StatusCode} {response.ReasonPhrase}.");
             }
 
-            return (await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false), null);
+            var body = await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
+            return body.Length > 0 ? (body, null) : (null, $"{address} answered with an empty body.");
         }
         catch (OperationCanceledException)
         {

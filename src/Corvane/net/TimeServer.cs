@@ -12,7 +12,7 @@ public static class TimeServer
 
     /// <summary>Starts the service on <paramref name="endPoint"/>, telling the time by <paramref name="utcNow"/>.</summary>
     public static TinyHttpServer Start(IPEndPoint endPoint, Func<DateTime> utcNow) =>
-        TinyHttpServer.Start(endPoint, Path, _ => Task.FromResult(HttpAnswer.Ok(ServerTicks.Encode(utcNow()))));
+        TinyHttpServer.Start(endPoint, Path, (_, _) => Task.FromResult(HttpAnswer.Ok(ServerTicks.Encode(utcNow()))));
 
     /// <summary>Starts the service on a free port of 127.0.0.1, reachable from this machine only.</summary>
     public static TinyHttpServer StartOnLoopback(Func<DateTime> utcNow) => Start(new IPEndPoint(IPAddress.Loopback, 0), utcNow);

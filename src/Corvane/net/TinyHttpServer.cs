@@ -7,7 +7,7 @@ namespace Corvane.Net;
 
 /// <summary>
 /// A small HTTP/1.1 server for one path: it answers GET (and HEAD) requests of <c>path</c> through the
-/// answer function, other paths with 404 and other methods with 405, one request per connection. A
+/// answer function (given the request target, query included), other paths with 404 and other methods with 405, one request per connection. A
 /// client gets a few seconds to send its request head and at most 8 KB of it; a handful of connections
 /// are served at a time. It listens until disposed.
 /// </summary>
@@ -19,12 +19,12 @@ public sealed class TinyHttpServer : IDisposable
 
     private readonly TcpListener _listener;
     private readonly string _path;
-    private readonly Func<CancellationToken, Task<HttpAnswer>> _answer;
+    private readonly Func<string, CancellationToken, Task<HttpAnswer>> _answer;
     private readonly CancellationTokenSource _stopping = new();
     private readonly SemaphoreSlim _connections = new(MaxConnections);
     private readonly Task _accepting;
 
-    private TinyHttpServer(TcpListener listener, string path, Func<CancellationToken, Task<HttpAnswer>> answer)
+    private TinyHttpServer(TcpListener listener, string path, Func<string, CancellationToken, Task<HttpAnswer>> answer)
     {
         _listener = listener;
         _path = path;
@@ -39,7 +39,7 @@ public sealed class TinyHttpServer : IDisposable
     public Uri Address => new($"http://{EndPoint}{_path}");
 
     /// <summary>Starts listening on <paramref name="endPoint"/>; throws <see cref="SocketException"/> when it is taken.</summary>
-    public static TinyHttpServer Start(IPEndPoint endPoint, string path, Func<CancellationToken, Task<HttpAnswer>> answer)
+    public static TinyHttpServer Start(IPEndPoint endPoint, string path, Func<string, CancellationToken, Task<HttpAnswer>> answer)
     {
         var listener = new TcpListener(endPoint);
         listener.Start();
@@ -124,7 +124,7 @@ public sealed class TinyHttpServer : IDisposable
             return (HttpAnswer.Plain(404, "Not Found"), method == "GET");
         }
 
-        return (await _answer(_stopping.Token).ConfigureAwait(false), method == "GET");
+        return (await _answer(target, _stopping.Token).ConfigureAwait(false), method == "GET");
     }
 
     /// <summary>The request head up to its blank line, or none when it is too long or malformed.</summary>
