@@ -1,5 +1,5 @@
-using Corvane.Helpers;
 using System.IO.Compression;
+using Corvane.Helpers;
 
 namespace Corvane.Assets;
 
