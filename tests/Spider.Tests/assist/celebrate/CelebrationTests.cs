@@ -41,6 +41,8 @@ public sealed class CelebrationTests
             Assert.Equal(Vector3.Zero, card.Node.LocalEulerAngles);
         });
         Assert.Equal(0, game.move_Count);
+        var drawn = slot.Node.Children.Select(node => node.GetComponent<Poker>()).OfType<Poker>();
+        Assert.All(drawn.Chunk(13), run => Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber)));
     }
 
     public static TheoryData<int, int, int> ShowsAndWindows()
