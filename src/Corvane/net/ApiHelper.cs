@@ -2,8 +2,8 @@ using System.Net.Http;
 using Corvane.Helpers;
 
 /// <summary>
-/// The web-request layer: GET requests sent over HTTP, each reported once on the main thread as
-/// (success, body). A request whose identity is still in flight is dropped, so a caller that asks again
+/// The web-request layer: GET requests sent over HTTP by the engine's background runner, each reported
+/// once on the main thread as (success, body). A request whose identity is still in flight is dropped, so a caller that asks again
 /// before the answer never doubles the traffic. Only a complete 2xx answer with a body is a success;
 /// an error status, a broken connection or a request that outlasts <see cref="Timeout"/> is a failure.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
     private static int _requestId;
 
     private readonly HashSet<string> _runningApiCall = new(StringComparer.Ordinal);
-    private readonly List<Task> _sending = [];
     private readonly CancellationTokenSource _stopping = new();
     private readonly HttpClient _client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
@@ -36,16 +35,6 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
 
     /// <summary>Whether a request with <paramref name="identity"/> is waiting for its answer.</summary>
     public bool IsRunning(string identity) => _runningApiCall.Contains(identity);
-
-    /// <summary>
-    /// Completes once every request sent so far has its answer queued for the main thread; the answer
-    /// itself is handed over at the start of the next frame.
-    /// </summary>
-    public Task WhenAnswered()
-    {
-        _sending.RemoveAll(task => task.IsCompleted);
-        return Task.WhenAll(_sending);
-    }
 
     /// <summary>
     /// Sends a GET to <paramref name="apiUrl"/> (with <paramref name="cmd"/> as a last path part and
@@ -86,17 +75,20 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
         }
 
         var answered = identity;
-        _sending.RemoveAll(task => task.IsCompleted);
-        _sending.Add(FetchThenPost(address, reply => engine.Post(() =>
+        engine.RunInBackground(() =>
         {
-            _runningApiCall.Remove(answered);
-            if (reply.Problem is { } problem)
+            var (body, problem) = Fetch(address);
+            return () =>
             {
-                Warnings.Report(problem);
-            }
+                _runningApiCall.Remove(answered);
+                if (problem is not null)
+                {
+                    Warnings.Report(problem);
+                }
 
-            Answer(callback, reply.Body is not null, reply.Body);
-        })));
+                Answer(callback, body is not null, body);
+            };
+        });
     }
 
     /// <summary>Joins the non-empty parts with "/", each with backslashes turned to "/" and its outer "/" removed.</summary>
@@ -110,23 +102,27 @@ public sealed class ApiHelper : SingletonBehaviour<ApiHelper>
         base.OnDestroy();
     }
 
-    private async Task FetchThenPost(Uri address, Action<(byte[]? Body, string? Problem)> post) => post(await Fetch(address).ConfigureAwait(false));
-
-    /// <summary>The body of a complete 2xx answer, or why there is none; runs off the main thread, so it only describes problems.</summary>
-    private async Task<(byte[]? Body, string? Problem)> Fetch(Uri address)
+    /// <summary>
+    /// The body of a complete 2xx answer, or why there is none. It blocks its background worker until the
+    /// answer or <see cref="Timeout"/>; off the main thread it only describes problems.
+    /// </summary>
+    private (byte[]? Body, string? Problem) Fetch(Uri address)
     {
         try
         {
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
             deadline.CancelAfter(Timeout);
-            using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseContentRead, deadline.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using var response = _client.Send(request, HttpCompletionOption.ResponseContentRead, deadline.Token);
             if (!response.IsSuccessStatusCode)
             {
                 return (null, $"{address} answered {(int)response.StatusCode} {response.ReasonPhrase}.");
             }
 
-            var body = await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
-            return body.Length > 0 ? (body, null) : (null, $"{address} answered with an empty body.");
+            using var content = response.Content.ReadAsStream(deadline.Token);
+            using var body = new MemoryStream();
+            content.CopyTo(body);
+            return body.Length > 0 ? (body.ToArray(), null) : (null, $"{address} answered with an empty body.");
         }
         catch (OperationCanceledException)
         {

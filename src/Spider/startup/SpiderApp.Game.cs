@@ -60,7 +60,10 @@ public sealed partial class SpiderApp
             }
         }
 
-        PersonalPictures.Register(PersonalPictureNames);
+        foreach (var name in PersonalPictureNames)
+        {
+            ThemeSpriteHelper.Get().AddPersonalSprite(name);
+        }
     }
 
     /// <summary>Saves the board and opens the game screen of <paramref name="orientation"/>, which restores it.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using Corvane.Core;
 using Corvane.Helpers;
 using Corvane.Net;
 
@@ -6,28 +7,19 @@ namespace Corvane.Tests.Net;
 
 public sealed class ApiHelperTests : IDisposable
 {
-    private static readonly TimeSpan AnswerBound = TimeSpan.FromSeconds(15);
-
-    private readonly TestEngine _engine = new();
-    private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly List<string> _targets = [];
+    private readonly ManualFrameLoop _loop = new();
     private readonly List<string> _reported = [];
     private readonly TinyHttpServer _server;
 
     public ApiHelperTests()
     {
         Warnings.Sink = _reported.Add;
-        _server = TinyHttpServer.Start(new IPEndPoint(IPAddress.Loopback, 0), "/api", async (_, _) =>
-        {
-            await _release.Task;
-            return HttpAnswer.Ok("pong"u8.ToArray());
-        });
+        _server = TinyHttpServer.Start(new IPEndPoint(IPAddress.Loopback, 0), "/api", (_, _) => Task.FromResult(HttpAnswer.Ok("pong"u8.ToArray())));
     }
 
     public void Dispose()
     {
-        _release.TrySetResult();
-        _engine.Dispose();
+        _loop.Dispose();
         _server.Dispose();
         Warnings.Sink = null;
     }
@@ -49,7 +41,6 @@ public sealed class ApiHelperTests : IDisposable
         api.HttpGet(_server.Address.AbsoluteUri, null, "Ping", null, (ok, body) => answers.Add($"first {ok} {Text(body)}"));
         api.HttpGet(_server.Address.AbsoluteUri, null, "Ping", null, (ok, body) => answers.Add($"second {ok} {Text(body)}"));
         Assert.True(api.IsRunning("Ping"));
-        _release.SetResult();
         Settle();
 
         Assert.Equal(["first True pong"], answers);
@@ -95,7 +86,6 @@ public sealed class ApiHelperTests : IDisposable
     public void AHandlerThatThrowsIsReportedAndNotCalledAgain()
     {
         var calls = 0;
-        _release.SetResult();
 
         ApiHelper.Get().HttpGet(_server.Address.AbsoluteUri, null, null, null, (_, _) =>
         {
@@ -110,9 +100,6 @@ public sealed class ApiHelperTests : IDisposable
 
     private static string Text(byte[]? body) => body is null ? "none" : System.Text.Encoding.ASCII.GetString(body);
 
-    private void Settle()
-    {
-        Assert.True(ApiHelper.Get().WhenAnswered().Wait(AnswerBound), $"No answer from {_server.Address} within {AnswerBound.TotalSeconds} s.");
-        _engine.Frame();
-    }
+    /// <summary>Sends the waiting requests and runs the frame that hands their answers over.</summary>
+    private void Settle() => _loop.Frame(1.0 / 60.0);
 }

@@ -86,17 +86,17 @@ public sealed class ServerHelperTests
         {
             var before = fixture.Requests;
             fixture.Frame(wait - 0.01);
-            fixture.Settle();
+            fixture.Frame(0);
             Assert.Equal(before, fixture.Requests);
             fixture.Frame(0.01);
-            fixture.Settle();
+            fixture.Frame(0);
             Assert.Equal(before + 1, fixture.Requests);
         }
 
         Assert.Equal(4, fixture.Helper.ErrorCount);
         failing = false;
         fixture.Frame(16);
-        fixture.Settle();
+        fixture.Frame(0);
         Assert.True(fixture.Helper.IsConnect);
         Assert.Equal(0, fixture.Helper.ErrorCount);
 
@@ -104,12 +104,12 @@ public sealed class ServerHelperTests
         failing = true;
         ApplicationLifecycle.Get().NotifyFocus(false);
         ApplicationLifecycle.Get().NotifyFocus(true);
-        fixture.Settle();
+        fixture.Frame(0);
         Assert.False(fixture.Helper.IsConnect);
         Assert.Equal(1, fixture.Helper.ErrorCount);
         var requests = fixture.Requests;
         fixture.Frame(2);
-        fixture.Settle();
+        fixture.Frame(0);
         Assert.Equal(requests + 1, fixture.Requests);
     }
 
@@ -133,11 +133,11 @@ public sealed class ServerHelperTests
         ApplicationLifecycle.Get().NotifyFocus(false);
         Assert.False(fixture.Helper.IsConnect);
         Assert.Equal(2, fixture.Changes);
-        fixture.Settle();
+        fixture.Frame();
         Assert.Equal(1, fixture.Requests);
 
         ApplicationLifecycle.Get().NotifyFocus(true);
-        fixture.Settle();
+        fixture.Frame();
         Assert.True(fixture.Helper.IsConnect);
         Assert.Equal((2, 4), (fixture.Requests, fixture.Changes));
     }

@@ -9,19 +9,17 @@ namespace Spider.Tests.Platform;
 
 /// <summary>
 /// The server clock against a real time server on an ephemeral loopback port whose answer the test
-/// chooses. The engine runs on a manual clock and a fixed wall clock; the only real waits are for the
-/// loopback answers, each bounded and named when it fails.
+/// chooses. The engine runs frame by frame on a manual clock and a fixed wall clock; each frame first runs
+/// the waiting requests, which block until the loopback answer or the request's timeout.
 /// </summary>
 public sealed class TimeSyncFixture : IDisposable
 {
-    private static readonly TimeSpan AnswerBound = TimeSpan.FromSeconds(15);
-
+    private readonly ManualFrameLoop _loop = new();
     private readonly TinyHttpServer _server;
     private int _requests;
 
     public TimeSyncFixture()
     {
-        Engine = new Engine(Clock);
         WallClock.Get().Set(DeviceNow);
         Warnings.Sink = Reported.Add;
         _server = TinyHttpServer.Start(new IPEndPoint(IPAddress.Loopback, 0), TimeServer.Path, async (_, cancel) =>
@@ -37,9 +35,7 @@ public sealed class TimeSyncFixture : IDisposable
     /// <summary>The device's clock: Christmas Eve 2026, 09:00 at UTC+1.</summary>
     public static DateTimeOffset DeviceNow { get; } = new(2026, 12, 24, 9, 0, 0, TimeSpan.FromHours(1));
 
-    public ManualClock Clock { get; } = new();
-
-    public Engine Engine { get; }
+    public ManualClock Clock => _loop.Clock;
 
     public ServerHelper Helper { get; }
 
@@ -55,30 +51,19 @@ public sealed class TimeSyncFixture : IDisposable
     /// <summary>Requests the server has received.</summary>
     public int Requests => Volatile.Read(ref _requests);
 
-    /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
-    public void Frame(double seconds = 1.0 / 60.0)
-    {
-        Clock.Advance(seconds);
-        Engine.Tick();
-    }
+    /// <summary>Sends the waiting requests, then runs one frame of <paramref name="seconds"/>, which hands their answers over.</summary>
+    public void Frame(double seconds = 1.0 / 60.0) => _loop.Frame(seconds);
 
-    /// <summary>Waits for the answers of every request sent so far and runs the frame that hands them over.</summary>
-    public void Settle()
-    {
-        Assert.True(ApiHelper.Get().WhenAnswered().Wait(AnswerBound), $"The time server at {Address} gave no answer within {AnswerBound.TotalSeconds} s.");
-        Frame();
-    }
-
-    /// <summary>The first frame (which sends the first request) and its answer.</summary>
+    /// <summary>The first frame, which asks the server, and the next, which hears the answer.</summary>
     public void Start()
     {
         Frame();
-        Settle();
+        Frame();
     }
 
     public void Dispose()
     {
-        Engine.Dispose();
+        _loop.Dispose();
         _server.Dispose();
         Warnings.Sink = null;
     }
