@@ -39,6 +39,7 @@ public sealed partial class GameScene
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
+        bottomUI.OnStart(this);
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
