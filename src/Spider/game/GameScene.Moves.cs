@@ -407,7 +407,7 @@ public sealed partial class GameScene
     private static Poker? TopDrawnCard(Node node) => DrawnCards(node) is { Count: > 0 } cards ? cards[^1] : null;
 
     /// <summary>The cards drawn on an object, each on the one before, bottom first.</summary>
-    private static List<Poker> DrawnCards(Node node)
+    public static List<Poker> DrawnCards(Node node)
     {
         var cards = new List<Poker>();
         for (var current = node; cards.Count <= Poker.DeckCount;)

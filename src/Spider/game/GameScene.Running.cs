@@ -39,6 +39,7 @@ public sealed partial class GameScene
         dataStore = new PokerDataStore(Board);
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
+        celebrateControl = new CelebrateAnimationControl(this);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
@@ -307,7 +308,7 @@ public sealed partial class GameScene
             }
 
             BoardServices.Play(GameConfig.Audio_Success);
-            BoardServices.Flow.PlayCelebration(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
+            celebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
         });
     }
 
