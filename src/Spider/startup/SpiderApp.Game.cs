@@ -3,6 +3,7 @@ using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -58,7 +59,10 @@ public sealed partial class SpiderApp
             }
         }
 
-        PersonalPictures.Register(PersonalPictureNames);
+        foreach (var name in PersonalPictureNames)
+        {
+            ThemeSpriteHelper.Get().AddPersonalSprite(name);
+        }
     }
 
     /// <summary>Saves the board and opens the game screen of <paramref name="orientation"/>, which restores it.</summary>
