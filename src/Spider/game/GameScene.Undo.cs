@@ -10,7 +10,7 @@ namespace Spider.Scenes;
 public sealed partial class GameScene
 {
     /// <summary>Entries of a whole board save: the 104 cards, then the 23 stacks.</summary>
-    public const int BoardSaveCount = Poker.DeckCount + Poker_Stack.Count;
+    public const int BoardSaveCount = BoardModel.SaveCount;
 
     private const float UndoStockFlight = 0.2f;
     private const float RestoreFanDelay = 0.6f;
@@ -41,32 +41,11 @@ public sealed partial class GameScene
     }
 
     /// <summary>Writes the board save only: one entry per card in list order, then one per stack.</summary>
-    public void Poker_And_Stack_List_Save()
-    {
-        var save = GameData.CurrentGameData.poker_index_list;
-        save.Clear();
-        foreach (var poker in poker_list)
-        {
-            save.Add(new PokerIndex
-            {
-                poker_index = poker.Index,
-                poker_current_index = poker.current_Stack_index_i,
-                poker_child_index = poker.child_index,
-                poker_parent_index = poker.parent_index,
-                is_face = poker.is_face,
-            });
-        }
-
-        foreach (var stack in poker_stack_list)
-        {
-            save.Add(new PokerIndex { poker_child_index = stack.child_index });
-        }
-    }
+    public void Poker_And_Stack_List_Save() => Board.WriteSave(GameData.CurrentGameData.poker_index_list);
 
     /// <summary>Rebuilds the board from the board save.</summary>
     public void ReadData()
     {
-        Read_Poker_Stack_List_Data();
         Read_Poker_List_Data();
         SetAllPokerParentAndPosition();
     }
@@ -94,29 +73,14 @@ public sealed partial class GameScene
         ShadowManager.Get().SetSendAreaShadow();
     }
 
-    private void Read_Poker_Stack_List_Data()
-    {
-        var save = GameData.CurrentGameData.poker_index_list;
-        for (var k = 0; k < Poker_Stack.Count; k++)
-        {
-            poker_stack_list[k].child_index = save[Poker.DeckCount + k].poker_child_index;
-        }
-    }
-
     private void Read_Poker_List_Data()
     {
         TakeCards();
-        var save = GameData.CurrentGameData.poker_index_list;
-        for (var k = 0; k < Poker.DeckCount; k++)
+        Board.ReadSave(GameData.CurrentGameData.poker_index_list);
+        foreach (var poker in poker_list)
         {
-            var entry = save[k];
-            var poker = poker_list[k];
-            poker.Index = entry.poker_index;
-            poker.index_list = k;
             poker.SetPokerImage();
-            poker.is_face = entry.is_face;
             poker.Set_Poker_Texture();
-            poker.SetThreeIndex(entry.poker_parent_index, entry.poker_current_index, entry.poker_child_index);
             poker.Set_Is_Can_Select(true);
             ShadowManager.Get().DeleteShadow(poker);
         }
