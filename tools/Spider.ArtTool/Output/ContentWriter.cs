@@ -2,6 +2,7 @@ using Spider.ArtTool.Backgrounds;
 using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Menus;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -39,9 +40,14 @@ public static class ContentWriter
         sink.Save(BoardPainter.HintLight(), AssetNames.HintLight);
         sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
         sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
-        foreach (var (name, paint) in ToolbarPictures.All)
+        foreach (var (name, paint) in ToolbarPictures.All.Concat(MenuPictures.All))
         {
             sink.Save(paint(), name);
+        }
+
+        foreach (var (name, border) in MenuPictures.Sliced)
+        {
+            sink.SaveText($"{{ \"border\": [{border}, {border}, {border}, {border}] }}\n", AssetNames.SpriteSettings(name));
         }
 
         WritePreviews(sink);
@@ -66,6 +72,12 @@ public static class ContentWriter
         foreach (var style in FrontStyles.All)
         {
             sink.Save(PreviewPainter.FrontPreview(style, composer), AssetNames.FrontPreview(style.Number));
+        }
+
+        var rules = new RulePainter(composer);
+        for (var page = 1; page <= RulePainter.PageCount; page++)
+        {
+            sink.Save(rules.Page(page), AssetNames.RulePage(page));
         }
 
         for (var n = 1; n <= BackgroundPainter.Count; n++)

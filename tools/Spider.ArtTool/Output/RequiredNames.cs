@@ -38,9 +38,19 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
-        foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        foreach (var (name, _) in Toolbar.ToolbarPictures.All.Concat(Menus.MenuPictures.All))
         {
             yield return name;
+        }
+
+        foreach (var (name, _) in Menus.MenuPictures.Sliced)
+        {
+            yield return AssetNames.SpriteSettings(name);
+        }
+
+        for (var page = 1; page <= Menus.RulePainter.PageCount; page++)
+        {
+            yield return AssetNames.RulePage(page);
         }
 
         yield return Licences.Note;

@@ -25,11 +25,17 @@ public static class GameScreens
 
     private static MySceneManager Scenes => MySceneManager.GetDefault();
 
-    public static BaseScene? OpenSettings(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? SettingsVertical : SettingsHorizontal, SceneEffects.DownFadeInEffect);
+    public static SetScene? OpenSettings(bool isVertical) =>
+        Scenes.Popup<SetScene>(isVertical ? SettingsVertical : SettingsHorizontal, SceneEffects.DownFadeInEffect)?.OnStart();
 
-    public static BaseScene? OpenStartMenu(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect);
+    public static StartScene? OpenStartMenu(bool isVertical) =>
+        Scenes.Popup<StartScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect)?.OnStart();
+
+    public static RuleScene? OpenRules(bool isVertical, bool isFirst) =>
+        Scenes.Popup<RuleScene>(isVertical ? RulesVertical : RulesHorizontal, SceneEffects.ScaleFadeInEffect)?.OnStart(isFirst);
+
+    /// <summary>The rules tutorial is open.</summary>
+    public static bool IsRulesOpen => Scenes.GetScenesInHierarchy().OfType<RuleScene>().Any();
 
     /// <summary>The theme screen; its own starting call fills it.</summary>
     public static BaseScene? OpenThemes(bool isVertical) =>
