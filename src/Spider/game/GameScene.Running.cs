@@ -178,7 +178,7 @@ public sealed partial class GameScene
             Tip?.UpdateGameTimeUI();
         }
 
-        BoardDump.WriteWhenSettled(this);
+        BoardDump.WriteAtRest(this);
     }
 
     private void OnSceneEvent(string id, BaseScene scene)
