@@ -107,12 +107,20 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
 
     /// <summary>
     /// Shows the rewarded video; <paramref name="action"/> later learns whether it was watched to the end.
-    /// Earlier listeners of <see cref="OnCompleted"/> are dropped first. False, with nothing shown and
-    /// <paramref name="action"/> never called, when no video is ready.
+    /// Earlier listeners of <see cref="OnCompleted"/> are dropped first, so of two calls only the second
+    /// learns the result. False, with nothing shown and <paramref name="action"/> never called, when no
+    /// video is ready.
     /// </summary>
     public bool ShowVideoAd(Action<bool>? action)
     {
         OnCompleted = null;
+        if (Showing is { IsRewarded: true })
+        {
+            // Asked again while the video plays: the new caller learns how it ends.
+            OnCompleted += action;
+            return true;
+        }
+
         if (!IsVideoReady() || Engine is not { } engine)
         {
             return false;

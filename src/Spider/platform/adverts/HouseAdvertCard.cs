@@ -27,11 +27,16 @@ public sealed class HouseAdvertCard : DelayBehaviour
     private Engine? _engine;
     private float _timeScale = 1f;
     private int _secondsLeft;
+    private int _seconds;
+    private double _startedAt;
     private bool _isRewarded;
     private bool _closed;
 
     /// <summary>Raised once when the card goes away, with whether a rewarded video was watched to its end.</summary>
     public event Action<bool>? Closed;
+
+    /// <summary>Whether the card is a rewarded video (else an interstitial).</summary>
+    public bool IsRewarded => _isRewarded;
 
     /// <summary>Whether the player may close the card now.</summary>
     public bool IsClosable => _isRewarded || _secondsLeft <= 0;
@@ -91,17 +96,15 @@ public sealed class HouseAdvertCard : DelayBehaviour
         _engine = engine;
         _countdown = countdown;
         _close = close;
-        _secondsLeft = Math.Max(0, seconds);
+        _seconds = _secondsLeft = Math.Max(0, seconds);
         _isRewarded = isRewarded;
+        _startedAt = engine.Time.UnscaledTime;
         close.AddComponent(new Button()).onClick.AddListener(() => TryClose());
         EscapeInputHelper.Get().Append(OnBack, int.MinValue);
         _timeScale = engine.Time.TimeScale;
         engine.Time.TimeScale = 0f;
         ShowCountdown();
-        if (_secondsLeft > 0)
-        {
-            DelayDo(Wait.RealSeconds(1), Tick);
-        }
+        ScheduleTick();
     }
 
     /// <summary>Swallows the back key while the card shows, closing it when allowed.</summary>
@@ -122,9 +125,16 @@ public sealed class HouseAdvertCard : DelayBehaviour
         }
 
         ShowCountdown();
-        if (_secondsLeft > 0)
+        ScheduleTick();
+    }
+
+    /// <summary>The next second of the countdown, counted from the start so that late frames add no drift.</summary>
+    private void ScheduleTick()
+    {
+        if (_secondsLeft > 0 && _engine is { } engine)
         {
-            DelayDo(Wait.RealSeconds(1), Tick);
+            var due = _startedAt + (_seconds - _secondsLeft + 1);
+            DelayDo(Wait.RealSeconds(Math.Max(0, due - engine.Time.UnscaledTime)), Tick);
         }
     }
 
