@@ -108,17 +108,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        SpiderApp.StartupFailed -= Reported.Add;
-        SpiderApp.Services = new StartupServices();
         Engine.Dispose();
-        GameScene.gameControl = null;
-        foreach (var bundle in AssetBundle.Loaded.ToList())
-        {
-            bundle.Unload();
-        }
-
-        BoardWiring.Disconnect();
-        LoaderHelper.Resources = BuiltInResources.Empty;
         Warnings.Sink = null;
         ForgetRecords();
         MyStateManager.Use(PreferenceStore.InMemory());

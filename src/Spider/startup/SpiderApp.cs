@@ -15,7 +15,14 @@ namespace Spider.Scenes;
 /// </summary>
 public sealed partial class SpiderApp : Corvane.Program
 {
-    /// <summary>The platform services start-up calls on; set before the object is created.</summary>
+    static SpiderApp() => Corvane.Core.SingletonRegistry.Register(() =>
+    {
+        Services = new StartupServices();
+        StartupFailed = null;
+        GameEntered = null;
+    });
+
+    /// <summary>The platform services start-up calls on; set once the engine runs, before the object is created.</summary>
     public static StartupServices Services { get; set; } = new();
 
     /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
@@ -71,6 +78,8 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
+        // A chosen back or background whose picture is missing falls back to the catalogue's first.
+        BoardServices.Catalogue = catalogue;
         Services.InitAdverts();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;

@@ -81,7 +81,6 @@ public sealed class AssetFixture : IDisposable
     {
         Test.Dispose();
         Warnings.Sink = null;
-        LoaderHelper.Resources = BuiltInResources.Empty;
         _folder.Dispose();
     }
 }
