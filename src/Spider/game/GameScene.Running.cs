@@ -41,6 +41,7 @@ public sealed partial class GameScene
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
+        bottomUI.OnStart(this);
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
@@ -177,7 +178,7 @@ public sealed partial class GameScene
             Tip?.UpdateGameTimeUI();
         }
 
-        BoardDump.WriteWhenSettled(this);
+        BoardDump.WriteAtRest(this);
     }
 
     private void OnSceneEvent(string id, BaseScene scene)

@@ -4,6 +4,7 @@ using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -17,13 +18,9 @@ public sealed partial class SpiderApp : Corvane.Program
 {
     static SpiderApp() => Corvane.Core.SingletonRegistry.Register(() =>
     {
-        Services = new StartupServices();
         StartupFailed = null;
         GameEntered = null;
     });
-
-    /// <summary>The platform services start-up calls on; set once the engine runs, before the object is created.</summary>
-    public static StartupServices Services { get; set; } = new();
 
     /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
     public static event Action<string>? StartupFailed;
@@ -37,6 +34,7 @@ public sealed partial class SpiderApp : Corvane.Program
     protected override void OnAppStart()
     {
         base.OnAppStart();
+        ServerHelper.Get();
         ComponentRegistry.RegisterAssembly(typeof(SpiderApp).Assembly);
         var templates = new LoaderTemplateSource();
         MySceneManager.GetLoading().Templates = templates;
@@ -80,13 +78,13 @@ public sealed partial class SpiderApp : Corvane.Program
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
         // A chosen back or background whose picture is missing falls back to the catalogue's first.
         BoardServices.Catalogue = catalogue;
-        Services.InitAdverts();
+        HouseAdHelper.Get().Init();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;
-        record.dateTime = Services.ServerToday();
+        record.dateTime = ServerHelper.Get().Today is { } today ? new Date(today) : null;
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
-        Node.AddComponent(new SystemScript { Services = Services });
+        Node.AddComponent(new SystemScript());
         LoadingScreen?.OnStart(EnterGame);
     }
 

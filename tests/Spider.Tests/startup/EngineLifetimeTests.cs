@@ -18,7 +18,6 @@ public sealed class EngineLifetimeTests
         var defaultData = ReadTxtHelper.DataFolder;
         var defaultClips = AudioHelper.ClipLookup;
         var defaultLanguage = LocalizationHelper.SystemLanguageSource;
-        var startupServices = SpiderApp.Services;
         var heard = 0;
         using (var loop = new ManualFrameLoop())
         {
@@ -31,7 +30,6 @@ public sealed class EngineLifetimeTests
             LoaderHelper.Resources = BuiltInResources.FromFolder("/tmp");
             AudioHelper.ClipLookup = _ => null;
             LocalizationHelper.SystemLanguageSource = () => SystemLanguage.German;
-            SpiderApp.Services = new StartupServices();
         }
 
         BoardServices.Play("Button.mp3");
@@ -44,7 +42,6 @@ public sealed class EngineLifetimeTests
         Assert.Same(BuiltInResources.Empty, LoaderHelper.Resources);
         Assert.Equal(defaultClips, AudioHelper.ClipLookup);
         Assert.Equal(defaultLanguage, LocalizationHelper.SystemLanguageSource);
-        Assert.NotSame(startupServices, SpiderApp.Services);
         Assert.Null(GameScene.gameControl);
     }
 }
