@@ -118,16 +118,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        SpiderApp.StartupFailed -= Reported.Add;
         Engine.Dispose();
-        GameScene.gameControl = null;
-        foreach (var bundle in AssetBundle.Loaded.ToList())
-        {
-            bundle.Unload();
-        }
-
-        BoardWiring.Disconnect();
-        LoaderHelper.Resources = BuiltInResources.Empty;
         Warnings.Sink = null;
         ForgetRecords();
         MyStateManager.Use(PreferenceStore.InMemory());
