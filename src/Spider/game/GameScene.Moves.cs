@@ -190,6 +190,8 @@ public sealed partial class GameScene
         if (Board.PileToDeal() is var pile and >= Poker_Stack.FirstPile)
         {
             isSend = true;
+            // The row is counted as it is dealt, like any move, so a save during its flight counts it too.
+            Tip?.SetGameStep();
             Send_Poker_Effect(pile);
         }
     }
@@ -219,7 +221,6 @@ public sealed partial class GameScene
                     if (++landed == count)
                     {
                         SetAniOrGameing(false);
-                        Tip?.SetGameStep();
                         DealEffectTwoStage();
                     }
                 }));

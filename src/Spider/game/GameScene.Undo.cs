@@ -35,6 +35,12 @@ public sealed partial class GameScene
     {
         PointerEndDelegate();
         Poker_And_Stack_List_Save();
+        if (GameData.CurrentGameData.gameState == GameState.Animation)
+        {
+            // The links already hold the move in flight: the board is saved, and will be restored, at rest.
+            GameData.CurrentGameData.gameState = GameState.Gaming;
+        }
+
         GameData.CurrentGameData.Save();
         ThemeData.Instance.Save();
         StatisticsData.Save();

@@ -34,12 +34,4 @@ public static class BoardWiring
             }
         };
     }
-
-    /// <summary>Undoes <see cref="Connect"/> and forgets the player's own pictures, as when the game has stopped.</summary>
-    public static void Disconnect()
-    {
-        BoardServices.Reset();
-        PersonalPictures.Clear();
-        PersonalPictures.Folder = null;
-    }
 }

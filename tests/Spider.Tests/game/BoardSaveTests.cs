@@ -129,6 +129,27 @@ public sealed class BoardSaveTests
     }
 
     [Fact]
+    public void Quitting_while_a_row_is_dealt_saves_the_row_counted_and_the_board_at_rest()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Frame();
+        Assert.Equal(GameState.Animation, board.Record.gameState);
+
+        game.Poker_Save();
+        Spider.Tests.Progress.RecordFixture.ForgetRecords();
+        var reopened = board.Open();
+        board.Settle();
+
+        Assert.Equal((GameState.Gaming, 1), (board.Record.gameState, board.Record.gameStepNumber));
+        Assert.Equal(64, Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => reopened.StackCards(column).Count));
+        BoardInvariants.AssertConsistent(reopened);
+    }
+
+    [Fact]
     public void A_game_screen_template_missing_its_elements_still_plays_with_stand_ins()
     {
         using var board = new BoardFixture();
