@@ -32,6 +32,10 @@ internal sealed partial class DesktopHost
                     _heldInput.Press(Key.Undo);
                     changed = true;
                     break;
+                case var plain when !withControl && KeyMap.Find(plain) is { } mapped:
+                    _heldInput.Press(mapped);
+                    changed = true;
+                    break;
                 case KeyboardKey.F11:
                     _window.ToggleFullscreen();
                     _windowChanged = changed = true;

@@ -45,6 +45,7 @@ public sealed partial class GameScene
         celebrateControl = new CelebrateAnimationControl(this);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
+        Node.GetOrAddComponent<KeyboardPlay>().OnStart(this);
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();

@@ -34,5 +34,6 @@ public static class MenuPictures
         (AssetNames.MenuPanel, MenuPainter.PanelBorder),
         (AssetNames.MenuButton, MenuPainter.ButtonBorder),
         (AssetNames.MenuRow, MenuPainter.ButtonBorder),
+        (AssetNames.KeyFocus, 40),
     ];
 }

@@ -55,6 +55,8 @@ public static class AssetNames
     public const string RuleDotOpen = "gameui/rule_dot_open.png";
     public const string RuleDotClose = "gameui/rule_dot_close.png";
 
+    public const string KeyFocus = "gameui/key_focus.png";
+
     public static string RulePage(int page) => $"gameui/rule_{page}.png";
 
     /// <summary>The slicing settings the loader reads beside a picture.</summary>
