@@ -32,4 +32,8 @@ public sealed class NoBottomUI : IBottomUI
     public void CheckNoMove()
     {
     }
+
+    public void SetThemeHint()
+    {
+    }
 }

@@ -39,6 +39,7 @@ public static class ContentWriter
         sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
         sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
         WritePreviews(sink);
+        ThemeScreenPainter.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }
