@@ -47,7 +47,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _trace = new HostTrace(options.TracePath);
         _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
         _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
-        _fonts = new FontLibrary(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf")));
+        _fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"), Console.Error.WriteLine);
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);

@@ -35,6 +35,11 @@ public sealed partial class SpiderApp : Corvane.Program
         MySceneManager.GetLoading().Templates = templates;
         MySceneManager.GetDefault().Templates = templates;
 
+        if (MyStateManager.Store.NotSavedReason is { } reason)
+        {
+            ScreenNotice.Show(Node.Engine ?? Corvane.Core.Engine.Current, $"Progress will not be saved this time: {reason}.");
+        }
+
         var isVertical = ScreenOrientationManager.Get().corvaneOrientation == CorvaneOrientation.Portrait;
         LoadingScreen = MySceneManager.GetLoading().Navigation<LoadScene>(LoadScene.TemplateName(isVertical), SceneEffects.ColorFadeInEffect);
         if (LoadingScreen is null)
@@ -97,7 +102,16 @@ public sealed partial class SpiderApp : Corvane.Program
     private void Fail(string message)
     {
         Warnings.Report(message);
-        LoadingScreen?.ShowMessage(message);
+        if (LoadingScreen is null)
+        {
+            // Without its own screen the game can still say why it stops.
+            ScreenNotice.Show(Node.Engine ?? Corvane.Core.Engine.Current, message);
+        }
+        else
+        {
+            LoadingScreen.ShowMessage(message);
+        }
+
         StartupFailed?.Invoke(message);
     }
 }
