@@ -31,6 +31,10 @@ internal static class CommandLine
                                        (origin at its centre, y up)
           key NAME                     a key: back, enter, space, undo, hint, newgame
           screenshot PATH              save a PNG of the next drawn frame
+          drop X Y PATH | drop design X Y PATH
+                                       a file dropped on the window at that point, as a real drop
+                                       (a picture over the board or the theme screen becomes the
+                                       player's own background, over the card backs their own back)
           quit                         close the window as the player would
         """;
 

@@ -20,6 +20,9 @@ public sealed class StartupServices
 
     public Action ClearNotifications { get; set; } = () => { };
 
+    /// <summary>The file dialog for the player's own pictures; none until the host has one.</summary>
+    public IPhotoPicker PhotoPicker { get; set; } = NoPhotoPicker.Instance;
+
     public Action ScheduleNotifications { get; set; } = () => { };
 
     /// <summary>Removes every scheduled reminder and schedules them afresh.</summary>

@@ -19,6 +19,10 @@ public sealed class ThemeList
     public const float Spacing = 24f;
     public const double PresenceRecheckSeconds = 5;
 
+    public const string AddLabelPath = "Add/Text";
+    public const string AddPictureKey = "Add_Picture";
+    public const string DropPictureKey = "Drop_Picture";
+
     private const int TemplateChild = 2;
 
     private readonly ThemeScene _screen;
@@ -92,6 +96,11 @@ public sealed class ThemeList
         if (AddButton is { } add)
         {
             add.GetOrAddComponent<Button>().onClick.SetListener(() => _screen.AddPicture(Kind));
+            if (add.Find(AddLabelPath)?.GetComponent<Text>() is { } label)
+            {
+                label.Content = BoardServices.Texts(_screen.PhotoPicker.HasDialog ? AddPictureKey : DropPictureKey);
+            }
+
             ShowOwnPicture();
         }
 
@@ -120,12 +129,12 @@ public sealed class ThemeList
             node.LocalScale = new Vector3(LayoutScale, LayoutScale, 1f);
             node.FindChild(ThemeItem.AddName)?.Destroy();
             _own = new ThemeItem(node, _screen.Node.InstanceId);
-            _own.OnTap(() => ChooseOwn(own));
+            _own.OnTap(ChooseOwn);
             LayOut();
         }
 
         _own.SetPicture(picture);
-        _own.ShowMark(IsOwnChosen(own));
+        _own.ShowMark(Kind.IsOwnChosen(Record));
         return _own;
     }
 
@@ -198,19 +207,16 @@ public sealed class ThemeList
         });
     }
 
-    private void ChooseOwn(OwnPicture own)
+    private void ChooseOwn()
     {
         BoardServices.Sounds(ThemeScene.ButtonSound);
         MarkOnly(_own);
-        if (!IsOwnChosen(own))
+        if (!Kind.IsOwnChosen(Record))
         {
-            _screen.ChooseOwn(Kind, own);
+            Kind.ChooseOwn(Record);
+            ThemeScene.ApplyToBoard(Kind.Type);
         }
     }
-
-    private bool IsOwnChosen(OwnPicture own) => Kind.Type == ThemeType.BackSprite
-        ? Record.JudgePersonalPic<BackType>(own.Chosen)
-        : Record.JudgePersonalPic<BackGroundType>(own.Chosen);
 
     private bool IsPresent(Theme theme, int position) => LoaderHelper.Get().IsAssetInMemory(Kind.PresencePicture(theme, position));
 

@@ -58,6 +58,32 @@ public sealed record ThemeListKind(
     /// <summary>Whether the list's first content child is the add-picture button.</summary>
     public bool HasAddButton => Own is not null;
 
+    /// <summary>Chooses the player's own picture of this list; a list without one changes nothing.</summary>
+    public void ChooseOwn(ThemeData record)
+    {
+        if (Own is null)
+        {
+            return;
+        }
+
+        if (Type == ThemeType.BackSprite)
+        {
+            record.SetNewType<BackType>(Own.Chosen);
+        }
+        else
+        {
+            record.SetNewType<BackGroundType>(Own.Chosen);
+        }
+    }
+
+    /// <summary>Whether the player's own picture of this list is the chosen one.</summary>
+    public bool IsOwnChosen(ThemeData record) => Own is not null && (Type == ThemeType.BackSprite
+        ? record.JudgePersonalPic<BackType>(Own.Chosen)
+        : record.JudgePersonalPic<BackGroundType>(Own.Chosen));
+
+    /// <summary>The list of a kind.</summary>
+    public static ThemeListKind Of(ThemeType type) => All.First(kind => kind.Type == type);
+
     private static string BackPicture(Theme theme, int position) => ThemePictureNames.Back(theme.name) ?? $"poker_back_{position}.png";
 
     private static Sprite? Loaded(string name) => LoaderHelper.Get().GetAsset<Sprite>(name);

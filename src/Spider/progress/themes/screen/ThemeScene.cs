@@ -108,26 +108,30 @@ public sealed class ThemeScene : BaseScene
         return true;
     }
 
-    /// <summary>Chooses the player's own picture of a list and applies it to the board.</summary>
-    internal void ChooseOwn(ThemeListKind kind, OwnPicture own)
-    {
-        if (kind.Type == ThemeType.BackSprite)
-        {
-            ThemeData.Instance.SetNewType<BackType>(own.Chosen);
-        }
-        else
-        {
-            ThemeData.Instance.SetNewType<BackGroundType>(own.Chosen);
-        }
+    /// <summary>Where the player chooses a picture of their own; without a file dialog they drop one on the window.</summary>
+    public IPhotoPicker PhotoPicker { get; set; } = SpiderApp.Services.PhotoPicker;
 
-        ApplyToBoard(kind.Type);
-    }
-
-    /// <summary>Shows the wait overlay briefly and asks for a picture of the player's own for <paramref name="kind"/>.</summary>
+    /// <summary>
+    /// The add-picture button: shows the wait overlay briefly and opens the file dialog; the chosen picture
+    /// becomes the player's own of <paramref name="kind"/>.
+    /// </summary>
     internal void AddPicture(ThemeListKind kind)
     {
+        BoardServices.Sounds(ButtonSound);
+        if (!PhotoPicker.HasDialog)
+        {
+            return;
+        }
+
         ShowWaitOverlay();
-        _ = kind; // WIRE-PHOTOS
+        GameData.CurrentGameData.OpenGallery = true;
+        PhotoPicker.Pick(path =>
+        {
+            if (path is not null)
+            {
+                OwnPhotoImport.Start(kind.Type, path);
+            }
+        });
     }
 
     /// <summary>Redraws the 104 cards (fronts and backs) or the table (backgrounds) with the chosen themes.</summary>
