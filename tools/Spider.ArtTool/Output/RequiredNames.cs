@@ -38,6 +38,11 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
+        foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        {
+            yield return name;
+        }
+
         foreach (var name in Themes.ThemeScreenPainter.Names())
         {
             yield return name;

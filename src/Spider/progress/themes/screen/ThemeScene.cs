@@ -1,4 +1,5 @@
 using Corvane.Core;
+using Corvane.Platform;
 using Corvane.ScenesManager;
 using Corvane.Tweens;
 using Corvane.UI;
@@ -109,7 +110,7 @@ public sealed class ThemeScene : BaseScene
     }
 
     /// <summary>Where the player chooses a picture of their own; without a file dialog they drop one on the window.</summary>
-    public IPhotoPicker PhotoPicker { get; set; } = SpiderApp.Services.PhotoPicker;
+    public IPhotoPicker PhotoPicker => PhotoGallery.Get().Picker;
 
     /// <summary>
     /// The add-picture button: shows the wait overlay briefly and opens the file dialog; the chosen picture

@@ -1,4 +1,4 @@
-namespace Spider.Scenes;
+namespace Corvane.Platform;
 
 /// <summary>No file dialog: pictures reach the game only by being dropped on the window.</summary>
 public sealed class NoPhotoPicker : IPhotoPicker

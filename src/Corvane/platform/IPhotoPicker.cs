@@ -1,8 +1,8 @@
-namespace Spider.Scenes;
+namespace Corvane.Platform;
 
 /// <summary>
 /// The desktop's way of choosing a picture file for the player's own card back or background. Files dropped
-/// on the window arrive through <see cref="OwnPhotoDrop"/> whether or not a dialog exists.
+/// on the window reach the game whether or not a dialog exists.
 /// </summary>
 public interface IPhotoPicker
 {
