@@ -164,7 +164,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 lastInputAt = _clock.Read();
             }
 
-            if (_quitRequested || Raylib.WindowShouldClose())
+            if (_quitRequested || ApplicationLifecycle.Get().IsQuitRequested || Raylib.WindowShouldClose())
             {
                 break;
             }

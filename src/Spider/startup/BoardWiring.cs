@@ -17,6 +17,7 @@ public static class BoardWiring
         BoardServices.Sprites = name => PersonalPictures.Find(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
+        BoardServices.Flow = new GameFlow();
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
         BoardServices.ReturnPooled = node =>
