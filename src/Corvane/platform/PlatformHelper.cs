@@ -1,10 +1,19 @@
-using Corvane.Helpers;
+using Corvane.Configs;
 
 namespace Corvane.Platform;
 
-/// <summary>What the game asks of the desktop beyond the window: opening the store's rating page.</summary>
+/// <summary>The platform's folder name and the links the game opens in the desktop's browser.</summary>
 public static class PlatformHelper
 {
-    /// <summary>Opens the rating page; while no link opener is attached the request is only logged, and still counts as the player's answer.</summary>
-    public static void OnRateUs() => Warnings.Report("The rating page cannot be opened on this desktop yet.");
+    /// <summary>The folder of this platform's bundles and configuration assets.</summary>
+    public static string GetRootPath() => "Desktop";
+
+    /// <summary>Opens the rating page; false when it could not be opened (the reason is reported).</summary>
+    public static bool OnRateUs() => OpenUrl(ScriptConfig<PlatformLocalConfig>.GetPlatformDefault()?.storeRateUrl);
+
+    /// <summary>Opens the privacy page; false when it could not be opened.</summary>
+    public static bool OnPrivacy() => OpenUrl(ScriptConfig<PlatformLocalConfig>.GetPlatformDefault()?.privacyUrl);
+
+    /// <summary>Opens <paramref name="url"/> through the link opener; false when there is none to open or it failed.</summary>
+    public static bool OpenUrl(string? url) => LinkOpener.Get().Open(url);
 }

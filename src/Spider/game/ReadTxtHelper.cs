@@ -12,8 +12,12 @@ public sealed class ReadTxtHelper : SingletonBehaviour<ReadTxtHelper>
 {
     public const string ScriptedDealsFile = "PokerData.txt";
 
-    /// <summary>The read-only data folder; the start-up names it.</summary>
-    public static string DataFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
+    private static readonly string DefaultDataFolder = Path.Combine(AppContext.BaseDirectory, "data");
+
+    static ReadTxtHelper() => SingletonRegistry.Register(() => DataFolder = DefaultDataFolder);
+
+    /// <summary>The read-only data folder; the host names it once the engine runs.</summary>
+    public static string DataFolder { get; set; } = DefaultDataFolder;
 
     /// <summary>
     /// Reads <paramref name="url"/>; passes its text to <paramref name="callback"/>, then runs
@@ -23,24 +27,24 @@ public sealed class ReadTxtHelper : SingletonBehaviour<ReadTxtHelper>
     {
         var path = url.Replace('\\', '/');
         var engine = Engine ?? Engine.Current;
-        Task.Run(async () =>
+        engine.RunInBackground(() =>
         {
             try
             {
-                var text = await File.ReadAllTextAsync(path).ConfigureAwait(false);
-                engine.Post(() =>
+                var text = File.ReadAllText(path);
+                return () =>
                 {
                     callback(text);
                     action?.Invoke();
-                });
+                };
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                engine.Post(() =>
+                return () =>
                 {
                     Warnings.Report($"The data file '{path}' could not be read: {exception.Message}");
                     onError?.Invoke();
-                });
+                };
             }
         });
     }

@@ -2,6 +2,8 @@ using Corvane.Assets;
 using Corvane.Graphics;
 using Corvane.Helpers;
 using Corvane.Localization;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -14,11 +16,12 @@ public static class BoardWiring
     public static void Connect()
     {
         var templates = new LoaderTemplateSource();
-        BoardServices.Sprites = name => PersonalPictures.Find(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
+        BoardServices.Sprites = name => ThemeSpriteHelper.Get().Cached(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
         BoardServices.Flow = new GameFlow();
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
+        BoardServices.Analytics = AnalyHelper.Get();
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
         BoardServices.ReturnPooled = node =>
         {
@@ -31,13 +34,5 @@ public static class BoardWiring
                 node.Destroy();
             }
         };
-    }
-
-    /// <summary>Undoes <see cref="Connect"/> and forgets the player's own pictures, as when the game has stopped.</summary>
-    public static void Disconnect()
-    {
-        BoardServices.Reset();
-        PersonalPictures.Clear();
-        PersonalPictures.Folder = null;
     }
 }

@@ -1,5 +1,6 @@
 using Corvane.Helpers;
 using Corvane.Platform;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scripts;
 
@@ -15,9 +16,6 @@ public sealed class SystemScript : DelayBehaviour
     private const float NewThemeBoxDelay = 0.5f;
 
     private ApplicationLifecycle? _lifecycle;
-
-    /// <summary>The platform services the reminders go through; start-up sets them.</summary>
-    public StartupServices Services { get; set; } = new();
 
     protected override void Awake()
     {
@@ -44,7 +42,7 @@ public sealed class SystemScript : DelayBehaviour
             BoardDump.WriteNow(game);
         }
 
-        Services.RescheduleNotifications();
+        RescheduleNotifications();
         MyStateManager.Save();
     }
 
@@ -54,7 +52,7 @@ public sealed class SystemScript : DelayBehaviour
         {
             GameScene.Get()?.OnApplicationPause(true);
             MyStateManager.Save();
-            Services.RescheduleNotifications();
+            RescheduleNotifications();
             return;
         }
 
@@ -76,7 +74,14 @@ public sealed class SystemScript : DelayBehaviour
     {
         if (!focus)
         {
-            Services.RescheduleNotifications();
+            RescheduleNotifications();
         }
+    }
+
+    /// <summary>Removes every scheduled reminder and schedules the thirty afresh, so they never pile up.</summary>
+    private static void RescheduleNotifications()
+    {
+        NotificationManage.ClearLocationNotification();
+        NotificationManage.SendLocationNotification();
     }
 }

@@ -43,6 +43,11 @@ public static class RequiredNames
             yield return name;
         }
 
+        foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        {
+            yield return name;
+        }
+
         yield return Licences.Note;
         yield return Licences.DejaVu;
         foreach (var (file, _, _) in Sounds.SoundBank.All)
