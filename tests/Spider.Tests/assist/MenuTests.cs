@@ -85,6 +85,33 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("YesButton", false)]
+    [InlineData("NoButton", true)]
+    public void ChoosingAnotherDifficulty_AsksWhetherToDealItNow(string answer, bool dealNow)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.nextType = GameType.Simple;
+        fixture.Record.IsChanllenge = true;
+        var settings = OpenSettings(fixture);
+        var dealt = fixture.Game.poker_list.Select(card => card.Index).ToList();
+
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Mode/Normal")!);
+        fixture.Run(1);
+        var question = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        Assert.Equal(BoardServices.Texts("Chnage_GameStyle_Description"), question.Node.Find("Canvas/BackGround/Normal_Message/Text")!.GetComponent<Text>()!.Content);
+        Click(question.Node.Find($"Canvas/BackGround/Normal_Message/ButtonArea/{answer}")!);
+        fixture.Run(1);
+        var game = fixture.Startup.RunToSettledGame();
+
+        Assert.Equal(GameType.Normal, fixture.Record.nextType);
+        Assert.Equal(dealNow ? GameType.Normal : GameType.Simple, fixture.Record.gameType);
+        Assert.Equal(!dealNow, game.poker_list.Select(card => card.Index).SequenceEqual(dealt));
+        Assert.Equal(!dealNow, fixture.Record.IsChanllenge);
+        Assert.Equal(dealNow ? typeof(GameScene) : typeof(SetScene), MySceneManager.GetDefault().GetTopScene()!.GetType());
+        Assert.True(settings.Node.IsDestroyed == dealNow);
+    }
+
+    [Theory]
     [InlineData(StartScene.NewGameButton, GameConfig.Random_Mode)]
     [InlineData(StartScene.DealButton, GameConfig.Win_Mode)]
     public void ADealFromTheStartMenu_LeavesChallengePlay(string button, string mode)

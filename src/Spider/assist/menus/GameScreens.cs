@@ -14,14 +14,10 @@ public static class GameScreens
     public const string StartHorizontal = "Start_HorizontalScene";
     public const string RulesVertical = "Rule_VerticalScene";
     public const string RulesHorizontal = "Rule_HorizontalScene";
-    public const string ThemesVertical = "Theme_VeritcalScene";
-    public const string ThemesHorizontal = "Theme_HorizonalScene";
     public const string CalendarVertical = "Chanllenge_VerticalScene";
     public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
     public const string StatisticsVertical = "Statistics_VerticalScene";
     public const string StatisticsHorizontal = "Statistics_HorizonalScene";
-    public const string ResultVertical = "Settlement_VerticalScene";
-    public const string ResultHorizontal = "Settlement_HorizontalScene";
 
     private static MySceneManager Scenes => MySceneManager.GetDefault();
 
@@ -37,9 +33,7 @@ public static class GameScreens
     /// <summary>The rules tutorial is open.</summary>
     public static bool IsRulesOpen => Scenes.GetScenesInHierarchy().OfType<RuleScene>().Any();
 
-    /// <summary>The theme screen; its own starting call fills it.</summary>
-    public static BaseScene? OpenThemes(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? ThemesVertical : ThemesHorizontal, SceneEffects.DownFadeInEffect);
+    public static ThemeScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
 
     /// <summary>The daily-challenge calendar; its own starting call fills it.</summary>
     public static BaseScene? OpenCalendar(bool isVertical) =>
@@ -52,7 +46,7 @@ public static class GameScreens
     /// <summary>Closes the result screen wherever it stands, if it is open and shown.</summary>
     public static void CloseResultScreen()
     {
-        if (Scenes.GetScenes().FirstOrDefault(scene => scene.Node.Name is ResultVertical or ResultHorizontal && scene.Node.ActiveSelf) is { } result)
+        if (Scenes.GetScenes().OfType<SettlementScene>().FirstOrDefault(scene => scene.Node.ActiveSelf) is { } result)
         {
             Scenes.Close(result);
         }
