@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Text;
+using Corvane.Storage;
+using Spider.Logic;
+using Spider.Scenes;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
@@ -15,9 +18,10 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, Action<string>? prepareData = null)
     {
         Folder = Directory.CreateTempSubdirectory("host").FullName;
+        prepareData?.Invoke(DataDirectory);
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
@@ -41,8 +45,17 @@ public sealed class HostProcess : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    /// <summary>The host running the game itself.</summary>
-    public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
+    /// <summary>The host running the game for a player who has seen the rules tutorial, so the board opens alone.</summary>
+    public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args, SeedReturningPlayer);
+
+    private static void SeedReturningPlayer(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        using var store = PreferenceStore.Open(Path.Combine(dataDirectory, Spider.Desktop.DataDirectory.PreferencesFile));
+        store.SetString(GameData.fileName, RecordJson.Write(new GameData { IsFirstOpen = false }));
+        store.SetString(RuleScene.NewThemeKey, "Had_Show");
+        store.Save();
+    }
 
     public string Folder { get; }
 
