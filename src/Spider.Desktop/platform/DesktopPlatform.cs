@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Corvane.Core;
 using Corvane.Net;
 using Corvane.Platform;
 using Spider.Helper;
@@ -24,7 +25,7 @@ internal sealed class DesktopPlatform : IDisposable
     public Uri? OwnTimeServer => _timeServer?.Address;
 
     /// <summary>Connects every service for a run with <paramref name="options"/>, the user's data in <paramref name="dataFolder"/>.</summary>
-    public static DesktopPlatform Connect(HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
+    public static DesktopPlatform Connect(Engine engine, HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
     {
         var timeServer = options.Offline || options.TimeServer is not null ? null : StartOwnTimeServer(trace);
         var clock = ServerHelper.Get();
@@ -44,6 +45,7 @@ internal sealed class DesktopPlatform : IDisposable
         links.PagesFolder = pagesFolder;
         AnalyHelper.Get().Log = new AnalyticsLog(dataFolder);
         ReminderSchedule.Get().Folder = dataFolder;
+        ReminderSchedule.Get().Notifier = new DesktopNotifier(engine, DataDirectory.AppName).Show;
         HouseAdHelper.Get().AdvertsOff = options.NoAdverts;
         return new DesktopPlatform(timeServer);
     }
