@@ -5,6 +5,7 @@ using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
 using Corvane.Storage;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scenes;
 
@@ -29,6 +30,8 @@ public sealed class HeadlessGame : IDisposable
         ForgetRecords();
         Warnings.Sink = Reported.Add;
         Engine = new Engine(Clock);
+        // No time server: the game runs as without a network.
+        ServerHelper.Get().SyncTimeServer = "";
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
         SharedRandom.Reseed(42);
         _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
@@ -109,7 +112,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         SpiderApp.StartupFailed -= Reported.Add;
-        SpiderApp.Services = new StartupServices();
         Engine.Dispose();
         GameScene.gameControl = null;
         foreach (var bundle in AssetBundle.Loaded.ToList())

@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Helpers;
+using Spider.Desktop.Platform;
 using Spider.Logic;
 using Spider.Scenes;
 
@@ -7,6 +8,8 @@ namespace Spider.Desktop;
 
 internal sealed partial class DesktopHost
 {
+    private DesktopPlatform? _platform;
+
     /// <summary>Points the game at the folders shipped beside the program and creates its application object.</summary>
     private void StartGame(HostOptions options)
     {
@@ -15,6 +18,7 @@ internal sealed partial class DesktopHost
         LoaderHelper.StreamingAssetsPath = Path.Combine(programFolder, "StreamingAssets");
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
         PersonalPictures.Folder = _dataDirectory;
+        _platform = DesktopPlatform.Connect(options, _dataDirectory, Path.Combine(programFolder, "data"), _trace);
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");

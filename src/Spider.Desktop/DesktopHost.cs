@@ -142,6 +142,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
 
         _engine.Dispose();
+        _platform?.Dispose();
         _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
@@ -180,10 +181,17 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 var previousFrameAt = lastFrameAt;
                 lastFrameAt = _clock.Freeze();
                 wake = false;
-                if (RunFrame(lastFrameAt - previousFrameAt) is { } code)
+                var polled = RunFrame(lastFrameAt - previousFrameAt, out var code);
+                if (code is not null)
                 {
-                    exitCode = code;
+                    exitCode = code.Value;
                     break;
+                }
+
+                // Every poll is read exactly once: a frame that was not drawn did not poll, so poll here.
+                if (!polled)
+                {
+                    Raylib.PollInputEvents();
                 }
 
                 continue;

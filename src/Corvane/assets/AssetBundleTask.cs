@@ -1,6 +1,7 @@
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
+using Corvane.Platform;
 
 namespace Corvane.Tasks;
 

@@ -19,6 +19,9 @@ public sealed partial class GameScene : BaseScene
     /// <summary>Portrait layout (true) or landscape layout (false).</summary>
     public bool IsVertical = true;
 
+    /// <summary>The board as plain data: what the rules read and the moves relink. The objects below draw it.</summary>
+    public BoardModel Board { get; } = new(() => GameData.CurrentGameData.gameType);
+
     /// <summary>The 23 stacks by stack index.</summary>
     public readonly List<Poker_Stack> poker_stack_list = [];
 

@@ -2,6 +2,7 @@ using Corvane.Assets;
 using Corvane.Graphics;
 using Corvane.Helpers;
 using Corvane.Localization;
+using Spider.Helper;
 using Spider.Helpers;
 using Spider.Logic;
 
@@ -19,6 +20,7 @@ public static class BoardWiring
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
+        BoardServices.Analytics = AnalyHelper.Get();
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
         BoardServices.ReturnPooled = node =>
         {

@@ -4,6 +4,7 @@ using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -15,9 +16,6 @@ namespace Spider.Scenes;
 /// </summary>
 public sealed partial class SpiderApp : Corvane.Program
 {
-    /// <summary>The platform services start-up calls on; set before the object is created.</summary>
-    public static StartupServices Services { get; set; } = new();
-
     /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
     public static event Action<string>? StartupFailed;
 
@@ -30,6 +28,7 @@ public sealed partial class SpiderApp : Corvane.Program
     protected override void OnAppStart()
     {
         base.OnAppStart();
+        ServerHelper.Get();
         ComponentRegistry.RegisterAssembly(typeof(SpiderApp).Assembly);
         var templates = new LoaderTemplateSource();
         MySceneManager.GetLoading().Templates = templates;
@@ -71,13 +70,13 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
-        Services.InitAdverts();
+        HouseAdHelper.Get().Init();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;
-        record.dateTime = Services.ServerToday();
+        record.dateTime = ServerHelper.Get().Today is { } today ? new Date(today) : null;
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
-        Node.AddComponent(new SystemScript { Services = Services });
+        Node.AddComponent(new SystemScript());
         LoadingScreen?.OnStart(EnterGame);
     }
 

@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using Corvane.Assets;
 using Corvane.Helpers;
+using Corvane.Platform;
 using Corvane.Tests.Storage;
 
 namespace Corvane.Tests.Assets;

@@ -220,7 +220,8 @@ public sealed class BoardFixture : IDisposable
             }
         }
 
-        Child(background, "GameStyle", new Vector2(200, height / 2 - 120), new Vector2(200, 50)).AddComponent<Text>();
+        var gameStyle = Child(background, "GameStyle", new Vector2(200, height / 2 - 120), new Vector2(200, 50));
+        Child(gameStyle, "Text", Vector2.Zero, new Vector2(200, 50)).AddComponent<Text>();
         var overlay = Child(background, "InitMask", Vector2.Zero, Vector2.Zero, image: true);
         overlay.Stretch();
         Child(overlay, "RoundText", Vector2.Zero, new Vector2(400, 100)).AddComponent<Text>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scenes;
 using Spider.Tests.Progress;
@@ -21,6 +22,8 @@ public sealed class StartupFixture : IDisposable
 
     public StartupFixture(bool portrait = true, params string[] missingBundles)
     {
+        // No time server: the game runs as without a network.
+        ServerHelper.Get().SyncTimeServer = "";
         SetWindow(portrait);
         SharedRandom.Reseed(42);
         Folder = Directory.CreateTempSubdirectory("spider-startup-").FullName;
@@ -80,7 +83,6 @@ public sealed class StartupFixture : IDisposable
     {
         SpiderApp.StartupFailed -= Failures.Add;
         SpiderApp.GameEntered -= OnGameEntered;
-        SpiderApp.Services = new StartupServices();
         _loop.Dispose();
         GameScene.gameControl = null;
         foreach (var bundle in AssetBundle.Loaded.ToList())
