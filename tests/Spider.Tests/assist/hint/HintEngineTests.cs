@@ -53,6 +53,7 @@ public sealed class HintEngineTests
 
         Assert.True(game.hints.IsHint);
         Assert.True(Overlay(game).ActiveSelf);
+        Assert.Equal(0.5f, Overlay(game).GetComponent<Image>()!.Color.A, 0.01f);
         Assert.Equal("Hint_Button:1/1", Overlay(game).FindChild("RoundText")!.GetComponent<Text>()!.Content);
         var ghost = Assert.Single(Copies(game));
         Assert.InRange(ghost.Position.X, eight.Node.Position.X + 1, seven.Node.Position.X - 1);
