@@ -17,4 +17,7 @@ public interface IBottomUI
 
     /// <summary>Tells the toolbar where the difficulty label stands.</summary>
     void SetGameStylePosX(float x);
+
+    /// <summary>Shows the theme button's "new" dot exactly while a present theme carries a "new" badge.</summary>
+    void SetThemeHint();
 }

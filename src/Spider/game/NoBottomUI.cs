@@ -24,4 +24,8 @@ public sealed class NoBottomUI : IBottomUI
     public void SetGameStylePosX(float x)
     {
     }
+
+    public void SetThemeHint()
+    {
+    }
 }

@@ -15,4 +15,6 @@ public sealed class RecordingBottomUI : Component, IBottomUI
     public void RefreshGameStyle() => Calls.Add(nameof(RefreshGameStyle));
 
     public void SetGameStylePosX(float x) => Calls.Add(nameof(SetGameStylePosX));
+
+    public void SetThemeHint() => Calls.Add(nameof(SetThemeHint));
 }
