@@ -39,6 +39,17 @@ internal sealed partial class DesktopHost
             }
         }
 
+        if (Raylib.IsFileDropped())
+        {
+            var at = Raylib.GetMousePosition() * _window.PixelsPerUnit;
+            foreach (var path in Raylib.GetDroppedFiles())
+            {
+                DropFile(path, at);
+            }
+
+            changed = true;
+        }
+
         var windowChanged = _lifecycle.Read(ApplicationLifecycle.Get()) | Raylib.IsWindowResized();
         _windowChanged |= windowChanged;
         return _pointer.Read(_heldInput, _window.PixelsPerUnit, _window.PixelSize) | changed | windowChanged;

@@ -26,4 +26,7 @@ public interface IBottomUI
 
     /// <summary>Looks for a position without moves once a move has landed.</summary>
     void CheckNoMove();
+
+    /// <summary>Shows the theme button's "new" dot exactly while a present theme carries a "new" badge.</summary>
+    void SetThemeHint();
 }

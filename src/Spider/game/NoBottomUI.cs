@@ -36,4 +36,8 @@ public sealed class NoBottomUI : IBottomUI
     public void CheckNoMove()
     {
     }
+
+    public void SetThemeHint()
+    {
+    }
 }

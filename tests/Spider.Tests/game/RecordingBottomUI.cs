@@ -21,4 +21,6 @@ public sealed class RecordingBottomUI : Component, IBottomUI
     public void SetGameStylePosX(float x) => Calls.Add(nameof(SetGameStylePosX));
 
     public void CheckNoMove() => Calls.Add(nameof(CheckNoMove));
+
+    public void SetThemeHint() => Calls.Add(nameof(SetThemeHint));
 }
