@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Scenes;
 
 namespace Spider.Desktop;
 
@@ -19,6 +20,7 @@ internal static class CommandLine
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
+          --open SCREEN        open a screen over the board once the game has started: statistics, challenge
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
           wait SECONDS                 let real time pass
@@ -77,7 +79,7 @@ internal static class CommandLine
     }
 
     private static bool IsValueFlag(string flag) => flag is "--window" or "--data-dir" or "--seed" or "--screenshot"
-        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board";
+        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board" or "--open";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -107,6 +109,14 @@ internal static class CommandLine
                 }
 
                 options = flag == "--frames" ? options with { Frames = frames } : options with { BenchFrames = frames };
+                return null;
+            case "--open":
+                if (!GameScreens.Names.Contains(value, StringComparer.OrdinalIgnoreCase))
+                {
+                    return $"--open expects one of {string.Join(", ", GameScreens.Names)}, not '{value}'";
+                }
+
+                options = options with { OpenScreen = value };
                 return null;
             default:
                 if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal))

@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Helpers;
+using Corvane.Platform;
 using Spider.Logic;
 using Spider.Scenes;
 
@@ -16,8 +17,15 @@ internal sealed partial class DesktopHost
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
         PersonalPictures.Folder = _dataDirectory;
         BoardDump.Path = options.DumpBoardPath;
+        // Until the server clock is wired here, today is the desktop's own local date.
+        SpiderApp.Services.ServerToday = () => new Date(WallClock.Get().LocalNow);
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        if (options.OpenScreen is { } screen)
+        {
+            SpiderApp.GameEntered += () => GameScreens.Open(screen);
+        }
+
         // The game picks its layout from the window's shape at once, before the first frame has measured it.
         _engine.Screen.Size = _window.PixelSize;
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());

@@ -24,4 +24,7 @@ public static class AssetNames
     public const string ThemeCatalogue = "config/ThemeConfig.asset";
 
     public static string Sound(string file) => $"gameui/sounds/{file}";
+
+    /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
+    public static string Progress(string file) => $"gameui/progress/{file}";
 }

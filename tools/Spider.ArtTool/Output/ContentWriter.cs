@@ -2,6 +2,7 @@ using Spider.ArtTool.Backgrounds;
 using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -66,5 +67,7 @@ public static class ContentWriter
         {
             sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
         }
+
+        ProgressWriter.Write(sink, pictures);
     }
 }
