@@ -20,7 +20,7 @@ internal static class CommandLine
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
-          --open SCREEN        open a screen over the board once the game has started: statistics, challenge
+          --open SCREEN        open a screen over the board once the game has started: statistics, challenge, newtheme
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
           wait SECONDS                 let real time pass
@@ -111,9 +111,9 @@ internal static class CommandLine
                 options = flag == "--frames" ? options with { Frames = frames } : options with { BenchFrames = frames };
                 return null;
             case "--open":
-                if (!GameScreens.Names.Contains(value, StringComparer.OrdinalIgnoreCase))
+                if (!NamedScreens.Names.Contains(value, StringComparer.OrdinalIgnoreCase))
                 {
-                    return $"--open expects one of {string.Join(", ", GameScreens.Names)}, not '{value}'";
+                    return $"--open expects one of {string.Join(", ", NamedScreens.Names)}, not '{value}'";
                 }
 
                 options = options with { OpenScreen = value };

@@ -23,7 +23,7 @@ internal sealed partial class DesktopHost
         SpiderApp.GameEntered += () => _trace.Write("game entered");
         if (options.OpenScreen is { } screen)
         {
-            SpiderApp.GameEntered += () => GameScreens.Open(screen);
+            SpiderApp.GameEntered += () => NamedScreens.Open(screen);
         }
 
         // The game picks its layout from the window's shape at once, before the first frame has measured it.

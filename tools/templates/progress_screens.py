@@ -95,8 +95,8 @@ def plate_button(name, pos, size, children, sprite="progress_button.png"):
     return top(name, pos[1], size, x=pos[0], components=[image(sprite, sliced=True, raycast=True), button()], children=children)
 
 
-def close_button(pos):
-    return top("CloseButton", pos[1], (96, 96), x=pos[0], components=[image("progress_close.png", raycast=True, preserve=True), button()])
+def close_button(pos, name="CloseButton"):
+    return top(name, pos[1], (96, 96), x=pos[0], components=[image("progress_close.png", raycast=True, preserve=True), button()])
 
 
 # Statistics -----------------------------------------------------------------------------------------
@@ -250,13 +250,13 @@ def challenge(portrait):
 # New-theme notice -------------------------------------------------------------------------------------
 
 def new_theme(portrait):
-    width, height = (900, 900) if portrait else (1100, 760)
+    width, height, picture_top, body_height = (900, 900, -80, 200) if portrait else (1100, 760, -60, 140)
     content = node("content", size=(width, height), components=[
         image("progress_panel.png", sliced=True, raycast=True), {"type": "TapBlocker"}], children=[
-        top("picture", -190, (360, 260), components=[image("new_theme_picture.png", preserve=True)]),
-        top("title", -370, (width - 120, 100), components=[text(60, GOLD)]),
-        top("content", -470, (width - 140, 200), components=[{**text(40, SOFT), "Wrap": True}]),
-        close_button((width / 2 - 70, -20)),
+        top("picture", picture_top, (360, 260), components=[image("new_theme_picture.png", preserve=True)]),
+        top("title", picture_top - 280, (width - 120, 100), components=[text(60, GOLD)]),
+        top("content", picture_top - 380, (width - 140, body_height), components=[{**text(40, SOFT), "Wrap": True}]),
+        close_button((width / 2 - 70, -20), "close_button"),
         node("ok_button", (0, 90), (420, 120), anchor=(0.5, 0), pivot=(0.5, 0.5), components=[
             image("progress_button.png", sliced=True, raycast=True), button()], children=[label("Text", 50, INK, box=(380, 100))]),
     ])

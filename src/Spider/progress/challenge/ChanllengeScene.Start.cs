@@ -2,6 +2,7 @@ using Corvane.Core;
 using Corvane.ScenesManager;
 using Corvane.UI;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -26,9 +27,9 @@ public sealed partial class ChanllengeScene
         start.FindChild("Start")?.SetActive(StartButtonState == StartState.Start);
         start.FindChild("Finish")?.SetActive(StartButtonState == StartState.Finish);
         start.FindChild("Lock")?.SetActive(StartButtonState == StartState.Lock);
-        SetText($"{StartButtonPath}/Start/Text", BoardServices.Texts("Start_Button"));
-        SetText($"{StartButtonPath}/Finish/Text", BoardServices.Texts("Completed_Title"));
-        SetText($"{StartButtonPath}/Lock/Text", BoardServices.Texts("UnLock_Button"));
+        Node.SetTextAt($"{StartButtonPath}/Start/Text", BoardServices.Texts("Start_Button"));
+        Node.SetTextAt($"{StartButtonPath}/Finish/Text", BoardServices.Texts("Completed_Title"));
+        Node.SetTextAt($"{StartButtonPath}/Lock/Text", BoardServices.Texts("UnLock_Button"));
         if (start.GetComponent<Button>() is not { } button)
         {
             return;

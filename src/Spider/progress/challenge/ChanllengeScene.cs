@@ -5,6 +5,7 @@ using Corvane.ScenesManager;
 using Corvane.UI;
 using Corvane.UI.UIs;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -162,8 +163,8 @@ public sealed partial class ChanllengeScene : BaseScene
         }
 
         var month = _months[index];
-        SetText(MonthNamePath, BoardServices.Texts($"Month_{month.MonthNumber}"));
-        SetText(CurrentPath, Fill(BoardServices.Texts("Month_Description"), month.MonthCrowns));
+        Node.SetTextAt(MonthNamePath, BoardServices.Texts($"Month_{month.MonthNumber}"));
+        Node.SetTextAt(CurrentPath, Fill(BoardServices.Texts("Month_Description"), month.MonthCrowns));
         RefreshArrows(index, _months.Count);
         if (Node.Find(ShowMedalPath) is { } showMedal)
         {
@@ -199,8 +200,8 @@ public sealed partial class ChanllengeScene : BaseScene
 
     private void FillLabels(GameData record)
     {
-        SetText(TitlePath, BoardServices.Texts("Challenge_Mode"));
-        SetText(TotalPath, Fill(BoardServices.Texts("Total_Description"), record.GetTotalCrowns()));
+        Node.SetTextAt(TitlePath, BoardServices.Texts("Challenge_Mode"));
+        Node.SetTextAt(TotalPath, Fill(BoardServices.Texts("Total_Description"), record.GetTotalCrowns()));
         for (var i = 0; i < 7; i++)
         {
             if (Node.Find(WeekPath)?.GetChild(i) is { } weekday)
@@ -212,11 +213,11 @@ public sealed partial class ChanllengeScene : BaseScene
 
     private void WireButtons()
     {
-        OnClick(CloseButtonPath, () => Leave(playSound: false));
-        OnClick(BackGroundPath, () => Leave(playSound: true));
+        WhileTakingTaps(CloseButtonPath, () => Leave(playSound: false));
+        WhileTakingTaps(BackGroundPath, () => Leave(playSound: true));
         OnEscClick = () => Leave(playSound: false);
-        OnClick(LeftButtonPath, () => Pages?.PreviousPage());
-        OnClick(RightButtonPath, () => Pages?.NextPage());
+        WhileTakingTaps(LeftButtonPath, () => Pages?.PreviousPage());
+        WhileTakingTaps(RightButtonPath, () => Pages?.NextPage());
     }
 
     /// <summary>
@@ -251,17 +252,9 @@ public sealed partial class ChanllengeScene : BaseScene
     /// <summary>Puts <paramref name="value"/> in place of the text's {0}.</summary>
     private static string Fill(string text, int value) => text.Replace("{0}", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    private void SetText(string path, string content)
-    {
-        if (Node.Find(path)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = content;
-        }
-    }
-
     /// <summary>Gives the button at <paramref name="path"/> its one action, taken only while the screen takes taps.</summary>
-    private void OnClick(string path, Action action) =>
-        Node.Find(path)?.GetComponent<Button>()?.onClick.SetListener(() =>
+    private void WhileTakingTaps(string path, Action action) =>
+        Node.OnClickAt(path, () =>
         {
             if (button_cllick)
             {

@@ -3,6 +3,7 @@ using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Corvane.UI;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -39,24 +40,24 @@ public sealed class StatisticsScene : BaseScene
 
     public StatisticsScene OnStart()
     {
-        OnClick(BackGroundPath, () =>
+        Node.OnClickAt(BackGroundPath, () =>
         {
             BoardServices.Sounds(GameConfig.Audio_Button);
             Close();
         });
-        OnClick(CloseButtonPath, Close);
+        Node.OnClickAt(CloseButtonPath, Close);
         OnEscClick = Close;
-        SetText(TitlePath, BoardServices.Texts("Statistics_Button"));
+        Node.SetTextAt(TitlePath, BoardServices.Texts("Statistics_Button"));
         foreach (var (type, key) in Tabs)
         {
             var tab = $"{ChooseAreaPath}/{type}";
-            SetText($"{tab}/Text", BoardServices.Texts(key));
-            SetText($"{tab}/Up/Text", BoardServices.Texts(key));
-            OnClick(tab, () => Show(type));
+            Node.SetTextAt($"{tab}/Text", BoardServices.Texts(key));
+            Node.SetTextAt($"{tab}/Up/Text", BoardServices.Texts(key));
+            Node.OnClickAt(tab, () => Show(type));
         }
 
-        SetText($"{ResetPath}/Tital", BoardServices.Texts("Reset_Description"));
-        OnClick(ResetPath, () =>
+        Node.SetTextAt($"{ResetPath}/Tital", BoardServices.Texts("Reset_Description"));
+        Node.OnClickAt(ResetPath, () =>
         {
             BoardServices.Sounds(GameConfig.Audio_Button);
             AskReset();
@@ -76,8 +77,8 @@ public sealed class StatisticsScene : BaseScene
 
         foreach (var row in StatisticsRows.Of(StatisticsData.GetStatisticsData(type)))
         {
-            SetText($"{DataAreaPath}/{row.Name}/Tital", BoardServices.Texts(row.TitleKey));
-            SetText($"{DataAreaPath}/{row.Name}/Number", row.Value);
+            Node.SetTextAt($"{DataAreaPath}/{row.Name}/Tital", BoardServices.Texts(row.TitleKey));
+            Node.SetTextAt($"{DataAreaPath}/{row.Name}/Number", row.Value);
         }
     }
 
@@ -101,14 +102,4 @@ public sealed class StatisticsScene : BaseScene
 
     private static void Close() =>
         MySceneManager.GetDefault().Close(SceneEffects.ScaleFadeOutEffect);
-
-    private void SetText(string path, string content)
-    {
-        if (Node.Find(path)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = content;
-        }
-    }
-
-    private void OnClick(string path, Action action) => Node.Find(path)?.GetComponent<Button>()?.onClick.SetListener(action);
 }

@@ -4,12 +4,13 @@ namespace Spider.Scenes;
 /// The screens that can be opened over the board by name, each as its own button opens it: the host's
 /// "--open" flag uses them to show a screen without a person clicking through the menus.
 /// </summary>
-public static class GameScreens
+public static class NamedScreens
 {
     private static readonly Dictionary<string, Action> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["statistics"] = () => StatisticsScene.Open(),
         ["challenge"] = () => ChanllengeScene.OpenFromStart(SpiderApp.Services.ServerToday()),
+        ["newtheme"] = () => ShowNewTheme_Scene.ShowOnce(),
     };
 
     public static IEnumerable<string> Names => Openers.Keys;
