@@ -1,8 +1,11 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
 using Corvane.Storage;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scenes;
 
@@ -17,6 +20,8 @@ public sealed class HeadlessGame : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     private readonly string _folder;
 
     public HeadlessGame(bool portrait)
@@ -25,6 +30,8 @@ public sealed class HeadlessGame : IDisposable
         ForgetRecords();
         Warnings.Sink = Reported.Add;
         Engine = new Engine(Clock);
+        // No time server: the game runs as without a network.
+        ServerHelper.Get().SyncTimeServer = "";
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
         SharedRandom.Reseed(42);
         _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
@@ -68,14 +75,18 @@ public sealed class HeadlessGame : IDisposable
         Engine.Tick();
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; bundle reads finish on worker threads, so the bound is generous.</summary>
-    public void RunUntil(Func<bool> condition, Action<Action>? measure = null, int maxFrames = 20000)
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds. Bundle reads run on worker threads here, as in
+    /// the window, so the wait is bounded by wall time and names the condition when it gives up.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, Action<Action>? measure = null, [CallerArgumentExpression(nameof(condition))] string? what = null)
     {
-        for (var frame = 0; !condition(); frame++)
+        var watch = Stopwatch.StartNew();
+        while (!condition())
         {
-            if (frame > maxFrames)
+            if (watch.Elapsed > Patience)
             {
-                throw new TimeoutException("The awaited condition never held.");
+                throw new TimeoutException($"'{what}' did not hold within {Patience.TotalSeconds:0} s.");
             }
 
             if (measure is null)
@@ -87,24 +98,20 @@ public sealed class HeadlessGame : IDisposable
                 measure(() => Frame());
             }
 
-            if (frame % 50 == 0)
-            {
-                Thread.Yield();
-            }
+            Thread.Yield();
         }
     }
 
     /// <summary>Runs until the game screen is dealt and at rest.</summary>
     public GameScene RunToSettledGame(Action<Action>? measure = null)
     {
-        RunUntil(() => IsSettled, measure);
+        RunUntil(() => IsSettled, measure, nameof(IsSettled));
         return Game;
     }
 
     public void Dispose()
     {
         SpiderApp.StartupFailed -= Reported.Add;
-        SpiderApp.Services = new StartupServices();
         Engine.Dispose();
         GameScene.gameControl = null;
         foreach (var bundle in AssetBundle.Loaded.ToList())

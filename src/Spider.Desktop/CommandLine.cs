@@ -20,6 +20,10 @@ internal static class CommandLine
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
+          --time-server URL    ask the time server at URL (http or https) instead of starting the game's own
+                               on 127.0.0.1 (tools/Spider.TimeServer runs one for a household)
+          --offline            start no time server and ask none: the daily challenges say there is no network
+          --no-adverts         show no banner or interstitial; rewarded adverts count as watched at once
           --open SCREEN        open a screen over the board once the game has started: statistics, challenge, newtheme
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
@@ -46,9 +50,14 @@ internal static class CommandLine
                 continue;
             }
 
-            if (flag == "--demo")
+            if (flag is "--demo" or "--offline" or "--no-adverts")
             {
-                options = options with { Demo = true };
+                options = flag switch
+                {
+                    "--demo" => options with { Demo = true },
+                    "--offline" => options with { Offline = true },
+                    _ => options with { NoAdverts = true },
+                };
                 continue;
             }
 
@@ -75,11 +84,16 @@ internal static class CommandLine
             return CommandLineResult.Fail("--frames and --bench cannot be combined");
         }
 
+        if (options.Offline && options.TimeServer is not null)
+        {
+            return CommandLineResult.Fail("--offline and --time-server cannot be combined");
+        }
+
         return CommandLineResult.Ok(options);
     }
 
     private static bool IsValueFlag(string flag) => flag is "--window" or "--data-dir" or "--seed" or "--screenshot"
-        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board" or "--open";
+        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board" or "--time-server" or "--open";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -109,6 +123,14 @@ internal static class CommandLine
                 }
 
                 options = flag == "--frames" ? options with { Frames = frames } : options with { BenchFrames = frames };
+                return null;
+            case "--time-server":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var server) || server.Scheme is not ("http" or "https"))
+                {
+                    return $"--time-server expects an http or https address, not '{value}'";
+                }
+
+                options = options with { TimeServer = server };
                 return null;
             case "--open":
                 if (!NamedScreens.Names.Contains(value, StringComparer.OrdinalIgnoreCase))

@@ -17,12 +17,13 @@ internal sealed partial class DesktopHost
     private bool _windowChanged;
 
     /// <summary>
-    /// Runs one frame and draws it unless it looks exactly like the last; an exit code when the run is over.
+    /// Runs one frame and draws it unless it looks exactly like the last; true when it was drawn (and so
+    /// the window's events were polled by the buffer swap). <paramref name="exitCode"/> is set when the run is over.
     /// Input that ends an idle stretch is delivered only after a frame without it has caught up on the
     /// time that passed, so what the input starts begins from its first step instead of jumping ahead by
     /// the whole idle time.
     /// </summary>
-    private int? RunFrame(double sincePreviousFrame)
+    private bool RunFrame(double sincePreviousFrame, out int? exitCode)
     {
         var started = Stopwatch.GetTimestamp();
         WallClock.Get().Set(DateTimeOffset.Now);
@@ -41,11 +42,11 @@ internal sealed partial class DesktopHost
         _engine.Tick();
         _frames++;
 
-        var exitCode = ExitCodeAfter();
+        exitCode = ExitCodeAfter();
         var fingerprint = DrawListFingerprint.Of(_engine.DrawList);
         if (fingerprint == _lastFingerprint && !_windowChanged && _screenshotRequests.Count == 0 && _bench is null)
         {
-            return exitCode;
+            return false;
         }
 
         _lastFingerprint = fingerprint;
@@ -72,13 +73,14 @@ internal sealed partial class DesktopHost
         }
 
         _screenshotRequests.Clear();
+        // Swaps the buffers and polls the window's events.
         Raylib.EndDrawing();
         if (++_framesDrawn == 1)
         {
             _trace.Write("first-frame", HostTrace.MillisecondsSinceProcessStart());
         }
 
-        return exitCode;
+        return true;
     }
 
     /// <summary>Whether this frame ends the run (and queues the closing screenshot if one was asked for).</summary>

@@ -1,6 +1,6 @@
 using Corvane.Assets;
 using Corvane.Helpers;
-using Corvane.Platform;
+using Spider.Desktop.Platform;
 using Spider.Logic;
 using Spider.Scenes;
 
@@ -8,6 +8,8 @@ namespace Spider.Desktop;
 
 internal sealed partial class DesktopHost
 {
+    private DesktopPlatform? _platform;
+
     /// <summary>Points the game at the folders shipped beside the program and creates its application object.</summary>
     private void StartGame(HostOptions options)
     {
@@ -16,9 +18,8 @@ internal sealed partial class DesktopHost
         LoaderHelper.StreamingAssetsPath = Path.Combine(programFolder, "StreamingAssets");
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
         PersonalPictures.Folder = _dataDirectory;
+        _platform = DesktopPlatform.Connect(options, _dataDirectory, Path.Combine(programFolder, "data"), _trace);
         BoardDump.Path = options.DumpBoardPath;
-        // Until the server clock is wired here, today is the desktop's own local date.
-        SpiderApp.Services.ServerToday = () => new Date(WallClock.Get().LocalNow);
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
         if (options.OpenScreen is { } screen)

@@ -47,7 +47,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _trace = new HostTrace(options.TracePath);
         _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
         _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
-        _fonts = new FontLibrary(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf")));
+        _fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"), Console.Error.WriteLine);
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
@@ -142,6 +142,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         }
 
         _engine.Dispose();
+        _platform?.Dispose();
         _preferences.Dispose();
         _sound.Dispose();
         _fonts.Dispose();
@@ -180,10 +181,17 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 var previousFrameAt = lastFrameAt;
                 lastFrameAt = _clock.Freeze();
                 wake = false;
-                if (RunFrame(lastFrameAt - previousFrameAt) is { } code)
+                var polled = RunFrame(lastFrameAt - previousFrameAt, out var code);
+                if (code is not null)
                 {
-                    exitCode = code;
+                    exitCode = code.Value;
                     break;
+                }
+
+                // Every poll is read exactly once: a frame that was not drawn did not poll, so poll here.
+                if (!polled)
+                {
+                    Raylib.PollInputEvents();
                 }
 
                 continue;

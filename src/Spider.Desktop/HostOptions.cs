@@ -34,4 +34,13 @@ internal sealed record HostOptions
 
     /// <summary>Frames of the timing scene to run and report; null runs the normal screen.</summary>
     public int? BenchFrames { get; init; }
+
+    /// <summary>The time server to ask; null starts the game's own on loopback (unless <see cref="Offline"/>).</summary>
+    public Uri? TimeServer { get; init; }
+
+    /// <summary>Start no time server and ask none: the game runs as without a network.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>No banner and no interstitial; rewarded adverts count as watched at once.</summary>
+    public bool NoAdverts { get; init; }
 }

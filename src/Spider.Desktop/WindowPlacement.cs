@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Corvane.Helpers;
 
 namespace Spider.Desktop;
 
@@ -6,6 +7,9 @@ namespace Spider.Desktop;
 internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const string FileName = "window.json";
+
+    /// <summary>The smallest side the window may have.</summary>
+    public const int MinimumSide = 160;
 
     /// <summary>The remembered placement, or null when there is none or it cannot be read.</summary>
     public static WindowPlacement? Load(string dataDirectory)
@@ -34,12 +38,25 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            File.WriteAllText(path, JsonSerializer.Serialize(this));
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(this));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Could not remember the window placement in {path}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// This placement moved and shrunk as little as needed to lie wholly on the monitor: a remembered
+    /// place from another monitor, or a size no screen has, never opens the window out of sight.
+    /// </summary>
+    public WindowPlacement FitTo(int monitorX, int monitorY, int monitorWidth, int monitorHeight)
+    {
+        var width = Math.Clamp(Width, MinimumSide, Math.Max(MinimumSide, monitorWidth));
+        var height = Math.Clamp(Height, MinimumSide, Math.Max(MinimumSide, monitorHeight));
+        var x = Math.Clamp(X, monitorX, Math.Max(monitorX, monitorX + monitorWidth - width));
+        var y = Math.Clamp(Y, monitorY, Math.Max(monitorY, monitorY + monitorHeight - height));
+        return new WindowPlacement(x, y, width, height);
     }
 
     /// <summary>A portrait window of 9:16 that fills most of the monitor's height, centred on it.</summary>

@@ -50,6 +50,32 @@ internal sealed partial class Board
         return board;
     }
 
+    public static Board FromPosition(SolverPosition position, GameType type)
+    {
+        // The stock keeps all five rows; the rows already dealt stay unused at its front.
+        var stock = new byte[DealLayout.StockRows * ColumnCount];
+        var firstRow = DealLayout.StockRows - position.StockRowsLeft;
+        for (var row = 0; row < position.StockRowsLeft; row++)
+        {
+            for (var column = 0; column < ColumnCount; column++)
+            {
+                stock[(firstRow + row) * ColumnCount + column] = SolverCard.From(position.StockRow(row)[column], type);
+            }
+        }
+        var board = new Board(stock) { StockRowsLeft = position.StockRowsLeft, Collected = position.Collected };
+        for (var column = 0; column < ColumnCount; column++)
+        {
+            var cards = position.Column(column);
+            for (var row = 0; row < cards.Count; row++)
+            {
+                board._cards[column * Capacity + row] = SolverCard.From(cards[row], type);
+            }
+            board._length[column] = cards.Count;
+            board._faceDown[column] = position.FaceDown(column);
+        }
+        return board;
+    }
+
     /// <summary>A board sharing this one's stock, for copying positions into.</summary>
     public Board CreateScratch() => new(_stock);
 

@@ -25,4 +25,8 @@ public sealed class SpiderSolver
 
     public SolveResult Solve(Deal deal, GameType type, CancellationToken cancel = default) =>
         new LevelSearch(Board.FromDeal(deal, type), _limits, cancel).Run();
+
+    /// <summary>Finds a winning move list from a position of play; columns in the moves are 0-based.</summary>
+    public SolveResult Solve(SolverPosition position, GameType type, CancellationToken cancel = default) =>
+        new LevelSearch(Board.FromPosition(position, type), _limits, cancel).Run();
 }

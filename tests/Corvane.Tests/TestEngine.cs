@@ -1,27 +1,31 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Corvane.Core;
 
 namespace Corvane.Tests;
 
-/// <summary>An engine on a manual clock with a portrait 1080 x 1920 window, stepped frame by frame.</summary>
+/// <summary>An engine on a manual clock and a manual background runner with a portrait 1080 x 1920 window, stepped frame by frame.</summary>
 public sealed class TestEngine : IDisposable
 {
+    private readonly ManualFrameLoop _loop = new();
+
     public TestEngine(float width = 1080f, float height = 1920f)
     {
-        Engine = new Engine(Clock);
         Engine.Screen.Size = new Vector2(width, height);
     }
 
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock => _loop.Clock;
 
-    public Engine Engine { get; }
+    public ManualBackgroundRunner Background => _loop.Background;
 
-    /// <summary>Runs one frame after <paramref name="seconds"/> of time.</summary>
-    public void Frame(double seconds = 1.0 / 60.0)
-    {
-        Clock.Advance(seconds);
-        Engine.Tick();
-    }
+    public Engine Engine => _loop.Engine;
+
+    /// <summary>Runs the waiting background work, then one frame after <paramref name="seconds"/> of time.</summary>
+    public void Frame(double seconds = 1.0 / 60.0) => _loop.Frame(seconds);
+
+    /// <summary>Steps frames of 1/60 s until <paramref name="condition"/> holds, at most <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 600, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
+        _loop.RunUntil(condition, 1.0 / 60.0, maxFrames, what);
 
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> have passed.</summary>
     public void Run(double seconds)
@@ -42,5 +46,5 @@ public sealed class TestEngine : IDisposable
         return root;
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose() => _loop.Dispose();
 }

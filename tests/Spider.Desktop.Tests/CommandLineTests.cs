@@ -8,6 +8,7 @@ public sealed class CommandLineTests
         var result = CommandLine.Parse([
             "--window", "540x960", "--data-dir", "d", "--seed", "-7", "--screenshot", "s.png", "--frames", "30",
             "--script", "in.txt", "--trace", "t.txt", "--dump-board", "board.json", "--demo",
+            "--time-server", "http://192.168.1.20:48123/time", "--no-adverts",
         ]);
 
         Assert.Null(result.Error);
@@ -16,6 +17,7 @@ public sealed class CommandLineTests
             {
                 WindowSize = (540, 960), DataDirectory = "d", Seed = -7, ScreenshotPath = "s.png", Frames = 30,
                 ScriptPath = "in.txt", TracePath = "t.txt", DumpBoardPath = "board.json", Demo = true,
+                TimeServer = new Uri("http://192.168.1.20:48123/time"), NoAdverts = true,
             },
             result.Options);
     }
@@ -40,6 +42,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot --frames", "--screenshot expects a path")]
     [InlineData("--dump-board", "--dump-board needs a value")]
     [InlineData("--frames 3 --bench 3", "--frames and --bench cannot be combined")]
+    [InlineData("--time-server 127.0.0.1:48123", "--time-server expects an http or https address")]
+    [InlineData("--time-server file:///etc/passwd", "--time-server expects an http or https address")]
+    [InlineData("--offline --time-server http://127.0.0.1:1/", "--offline and --time-server cannot be combined")]
     public void Parse_RejectsWhatItDoesNotUnderstand(string line, string message)
     {
         var result = CommandLine.Parse(line.Split(' '));
@@ -49,10 +54,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Parse_Offline() => Assert.True(CommandLine.Parse(["--offline"]).Options!.Offline);
+
+    [Fact]
     public void Usage_DocumentsEveryFlagAndScriptCommand()
     {
         foreach (var word in new[] { "--help", "--window", "--data-dir", "--seed", "--screenshot", "--frames", "--script", "--trace", "--bench",
-            "wait", "frames", "press", "move", "release", "click", "design", "key", "screenshot", "quit" })
+            "--time-server", "--offline", "--no-adverts", "wait", "frames", "press", "move", "release", "click", "design", "key", "screenshot", "quit" })
         {
             Assert.Contains(word, CommandLine.Usage);
         }

@@ -1,6 +1,7 @@
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
+using Corvane.Platform;
 
 namespace Corvane.Tasks;
 
@@ -74,16 +75,16 @@ public sealed class AssetBundleTask : NormalTask<AssetBundle>
 
         // A read in flight keeps the frame loop awake, so the loading screen counts as still moving.
         engine.SetAnimating(this, true);
-        Task.Run(() =>
+        engine.RunInBackground(() =>
         {
             try
             {
                 var bundle = AssetBundle.Read(file);
-                engine.Post(() => Finish(bundle, null));
+                return () => Finish(bundle, null);
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
             {
-                engine.Post(() => Finish(null, e.Message));
+                return () => Finish(null, e.Message);
             }
         });
     }

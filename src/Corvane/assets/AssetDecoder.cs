@@ -74,6 +74,23 @@ public static class AssetDecoder
         return null;
     }
 
+    /// <summary>
+    /// The width and height a picture file declares, read from its header without decoding it, or null
+    /// when the bytes are not a picture; lets a caller refuse a huge image before it is unpacked.
+    /// </summary>
+    public static (int Width, int Height)? PictureSize(byte[] bytes)
+    {
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            return ImageInfo.FromStream(stream) is { } info ? (info.Width, info.Height) : null;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
     private static bool IsPicture(string name) =>
         Path.GetExtension(name).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg" or ".bmp" or ".tga";
 

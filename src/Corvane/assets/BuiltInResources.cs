@@ -1,3 +1,5 @@
+using Corvane.Helpers;
+
 namespace Corvane.Assets;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class BuiltInResources
         var resources = new BuiltInResources();
         if (!Directory.Exists(folder))
         {
+            Warnings.Report($"The built-in resources folder '{folder}' is missing; the program's files are incomplete.");
             return resources;
         }
 

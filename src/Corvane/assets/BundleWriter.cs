@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Corvane.Helpers;
 
 namespace Corvane.Assets;
 
@@ -24,9 +25,7 @@ public static class BundleWriter
             var unchanged = File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes);
             if (!unchanged)
             {
-                var temporary = target + ".tmp";
-                File.WriteAllBytes(temporary, bytes);
-                File.Move(temporary, target, overwrite: true);
+                AtomicFile.WriteAllBytes(target, bytes);
             }
 
             results.Add((bundle, files.Count, !unchanged));

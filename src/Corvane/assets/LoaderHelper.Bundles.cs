@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Platform;
 using Corvane.Tasks;
 
 namespace Corvane.Helpers;

@@ -1,5 +1,6 @@
 using Corvane.Core;
 using Corvane.Helpers;
+using Corvane.Platform;
 
 namespace Corvane.Configs;
 

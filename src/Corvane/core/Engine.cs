@@ -21,9 +21,10 @@ public sealed class Engine : IDisposable
     private readonly SceneRenderer _renderer = new();
     private double _lastClockTime;
 
-    public Engine(IClock clock, ITextureFactory? textures = null)
+    public Engine(IClock clock, ITextureFactory? textures = null, IBackgroundRunner? background = null)
     {
         _clock = clock;
+        Background = background ?? ThreadPoolRunner.Instance;
         _lastClockTime = clock.Now;
         Textures = textures ?? new HeadlessTextureFactory();
         Scheduler = new Scheduler(Time);
@@ -49,6 +50,9 @@ public sealed class Engine : IDisposable
     public TweenManager Tweens { get; } = new();
 
     public ITextureFactory Textures { get; }
+
+    /// <summary>Where work that must not block the frame runs; see <see cref="RunInBackground"/>.</summary>
+    public IBackgroundRunner Background { get; }
 
     /// <summary>What the last frame drew.</summary>
     public DrawList DrawList => _renderer.DrawList;
@@ -83,6 +87,16 @@ public sealed class Engine : IDisposable
 
     /// <summary>Runs <paramref name="action"/> on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => _mainThreadQueue.Enqueue(action);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on <see cref="Background"/>; the completion it returns runs on the main
+    /// thread at the start of a later frame. The work must not touch the node tree.
+    /// </summary>
+    public void RunInBackground(Func<Action> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        Background.Run(() => Post(work()));
+    }
 
     /// <summary>Keeps <see cref="IsAnimating"/> true while <paramref name="owner"/> says it animates.</summary>
     public void SetAnimating(object owner, bool animating)

@@ -31,6 +31,9 @@ public static class MyStateManager
 
     public static string GetString(string key, string defaultValue) => _store.GetString(key, defaultValue);
 
+    /// <summary>The value under <paramref name="key"/> as text whatever its kind; see <see cref="PreferenceStore.GetAnyAsText"/>.</summary>
+    public static string GetAnyAsText(string key) => _store.GetAnyAsText(key);
+
     public static bool HasKey(string key) => _store.HasKey(key);
 
     /// <summary>Flushes every write since the last flush to disk.</summary>

@@ -28,12 +28,17 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>How long a read or write waits for another program that holds the file before giving up.</summary>
+    private const int BusyTimeoutSeconds = 2;
+
     /// <summary>
     /// Opens the database at <paramref name="path"/> and reads every value, replacing a damaged file by a
-    /// fresh one. Null when not even a fresh file can be made there (the store then lives in memory only).
+    /// fresh one. Null when the file is held by another program or not even a fresh file can be made there
+    /// (the store then lives in memory only), with the reason in words.
     /// </summary>
-    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values)
+    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values, out string? unsavedReason)
     {
+        unsavedReason = null;
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -60,10 +65,11 @@ internal sealed class PreferenceDatabase : IDisposable
             if (IsBusy(e))
             {
                 Warnings.Report($"The preference store '{path}' is in use by another program ({e.Message}); this run keeps its data in memory only.");
+                unsavedReason = "another program is using the saved progress";
                 return null;
             }
 
-            return StartAfresh(path, e);
+            return StartAfresh(path, e, out unsavedReason);
         }
     }
 
@@ -113,10 +119,10 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>Moves the current file aside after a failure and opens an empty one in its place.</summary>
     /// <returns>False when no fresh file could be made.</returns>
-    public bool Replace(Exception failure)
+    public bool Replace(Exception failure, out string? unsavedReason)
     {
         _connection.Dispose();
-        if (StartAfresh(FilePath, failure) is not { } fresh)
+        if (StartAfresh(FilePath, failure, out unsavedReason) is not { } fresh)
         {
             return false;
         }
@@ -142,6 +148,7 @@ internal sealed class PreferenceDatabase : IDisposable
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = BusyTimeoutSeconds,
         }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
@@ -181,8 +188,9 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private static PreferenceDatabase? StartAfresh(string path, Exception failure)
+    private static PreferenceDatabase? StartAfresh(string path, Exception failure, out string? unsavedReason)
     {
+        unsavedReason = null;
         try
         {
             var aside = MoveAside(path);
@@ -193,6 +201,7 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (Exception e) when (IsStorageFailure(e))
         {
             Warnings.Report($"The preference store '{path}' could not be used ({failure.Message}) nor replaced ({e.Message}); this run keeps its data in memory only.");
+            unsavedReason = $"the data folder '{Path.GetDirectoryName(Path.GetFullPath(path))}' cannot be written";
             return null;
         }
     }

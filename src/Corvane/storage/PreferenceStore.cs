@@ -18,9 +18,16 @@ public sealed class PreferenceStore : IDisposable
     {
         if (path is not null)
         {
-            _database = PreferenceDatabase.Open(path, _values);
+            _database = PreferenceDatabase.Open(path, _values, out var reason);
+            NotSavedReason = reason;
         }
     }
+
+    /// <summary>
+    /// Why this run's changes cannot reach the disk (the file is held by another program, the folder
+    /// cannot be written), in words a player can read; null while saving works or for a store in memory.
+    /// </summary>
+    public string? NotSavedReason { get; private set; }
 
     /// <summary>The database file, or null for a store that lives in memory only.</summary>
     public string? FilePath => _database?.FilePath;
@@ -43,6 +50,44 @@ public sealed class PreferenceStore : IDisposable
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    /// <summary>
+    /// The value under <paramref name="key"/> as text whatever its kind (a number in invariant form), or ""
+    /// when missing: lets a record owner notice a record overwritten by a number instead of losing it silently.
+    /// </summary>
+    public string GetAnyAsText(string key) =>
+        _values.TryGetValue(key, out var v) ? Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "" : "";
+
+    /// <summary>
+    /// Keeps <paramref name="text"/>, the unreadable value of <paramref name="key"/>, in a file beside the
+    /// database before anything overwrites it, so a player's progress can still be recovered by hand.
+    /// </summary>
+    /// <returns>The file written, or null for a store in memory or when it could not be written.</returns>
+    public string? KeepAside(string key, string text)
+    {
+        if (FilePath is not { } database)
+        {
+            return null;
+        }
+
+        var safeKey = string.Concat(key.Select(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_'));
+        var aside = $"{database}.{safeKey}.unreadable.json";
+        for (var n = 1; File.Exists(aside); n++)
+        {
+            aside = $"{database}.{safeKey}.unreadable-{n}.json";
+        }
+
+        try
+        {
+            AtomicFile.WriteAllText(aside, text);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warnings.Report($"The unreadable value of '{key}' could not be kept as '{aside}' ({e.Message}).");
+            return null;
+        }
+    }
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -84,8 +129,9 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (PreferenceDatabase.IsDamage(e))
         {
-            if (!_database.Replace(e))
+            if (!_database.Replace(e, out var reason))
             {
+                NotSavedReason = reason;
                 // Nowhere left to write: from now on the store lives in memory only.
                 _database = null;
                 return;

@@ -9,12 +9,25 @@ namespace Spider.Desktop.Rendering;
 internal sealed unsafe class FontAtlas : IDisposable
 {
     private readonly Texture2D _texture;
+    private readonly bool _ownsTexture;
     private readonly Dictionary<int, Glyph> _glyphs = [];
     private readonly Glyph _fallback;
 
-    public FontAtlas(byte[] ttf, int pixelSize, int[] codepoints)
+    /// <param name="ttf">The font file, or null for raylib's built-in font (used too when the file yields no glyphs).</param>
+    public FontAtlas(byte[]? ttf, int pixelSize, int[] codepoints)
     {
-        var font = Raylib.LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
+        var font = ttf is null ? default : Raylib.LoadFontFromMemory(".ttf", ttf, pixelSize, codepoints, codepoints.Length);
+        _ownsTexture = font.Texture.Id != 0 && font.GlyphCount > 0;
+        if (!_ownsTexture)
+        {
+            if (font.Texture.Id != 0)
+            {
+                Raylib.UnloadFont(font);
+            }
+
+            font = Raylib.GetFontDefault();
+        }
+
         _texture = font.Texture;
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -28,6 +41,12 @@ internal sealed unsafe class FontAtlas : IDisposable
         _fallback = _glyphs.GetValueOrDefault('?');
         PixelSize = font.BaseSize;
         Padding = font.GlyphPadding;
+        if (!_ownsTexture)
+        {
+            // The built-in font belongs to raylib, which frees it with the window.
+            return;
+        }
+
         if (font.Glyphs is not null)
         {
             Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
@@ -54,7 +73,13 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The glyph of a codepoint ('?' when the atlas lacks it), at the atlas's pixel size.</summary>
     public Glyph Get(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : _fallback;
 
-    public void Dispose() => Raylib.UnloadTexture(_texture);
+    public void Dispose()
+    {
+        if (_ownsTexture)
+        {
+            Raylib.UnloadTexture(_texture);
+        }
+    }
 
     /// <summary>Placement and source of one glyph in atlas pixels.</summary>
     internal readonly record struct Glyph(float OffsetX, float OffsetY, float Advance, float SourceX, float SourceY, float SourceWidth, float SourceHeight);

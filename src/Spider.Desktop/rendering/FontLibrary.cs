@@ -11,12 +11,13 @@ internal sealed class FontLibrary : IDisposable
     public const int SmallestSize = 12;
     public const int LargestSize = 160;
 
-    private readonly byte[] _ttf;
+    private readonly byte[]? _ttf;
     private readonly SortedSet<int> _codepoints = [];
     private readonly Dictionary<int, FontAtlas> _atlases = [];
     private int[] _codepointArray = [];
 
-    public FontLibrary(byte[] ttf)
+    /// <param name="ttf">The font file, or null for raylib's small built-in font.</param>
+    public FontLibrary(byte[]? ttf)
     {
         _ttf = ttf;
         for (var c = 0x20; c <= 0x7E; c++)
@@ -25,6 +26,30 @@ internal sealed class FontLibrary : IDisposable
         }
 
         _codepointArray = [.. _codepoints];
+    }
+
+    /// <summary>
+    /// The font library of the font file at <paramref name="path"/>; when the file is missing or is not a
+    /// usable font, <paramref name="report"/> says why and the built-in font stands in, so text still shows.
+    /// </summary>
+    public static FontLibrary Load(string path, Action<string> report)
+    {
+        try
+        {
+            var ttf = File.ReadAllBytes(path);
+            if (TrueTypeCheck.Problem(ttf) is not { } problem)
+            {
+                return new FontLibrary(ttf);
+            }
+
+            report($"The font '{path}' cannot be used ({problem}); the built-in font is used instead.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report($"The font '{path}' cannot be read ({e.Message}); the built-in font is used instead.");
+        }
+
+        return new FontLibrary(null);
     }
 
     /// <summary>The atlas size used for text drawn at <paramref name="pixelSize"/>.</summary>

@@ -32,7 +32,7 @@ internal sealed class RaylibWindow : IDisposable
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(160, 160);
+        Raylib.SetWindowMinSize(WindowPlacement.MinimumSide, WindowPlacement.MinimumSide);
 
         var monitor = Raylib.GetCurrentMonitor();
         var monitorPosition = Raylib.GetMonitorPosition(monitor);
@@ -45,7 +45,7 @@ internal sealed class RaylibWindow : IDisposable
 
         _windowed = requestedSize is { } size
             ? new WindowPlacement(monitorX + ((monitorWidth - size.Width) / 2), monitorY + ((monitorHeight - size.Height) / 2), size.Width, size.Height)
-            : remembered ?? WindowPlacement.FirstStart(monitorX, monitorY, monitorWidth, monitorHeight);
+            : remembered?.FitTo(monitorX, monitorY, monitorWidth, monitorHeight) ?? WindowPlacement.FirstStart(monitorX, monitorY, monitorWidth, monitorHeight);
         Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
         Raylib.SetWindowPosition(Math.Max(monitorX, _windowed.X), Math.Max(monitorY, _windowed.Y));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

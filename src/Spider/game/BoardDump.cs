@@ -9,7 +9,8 @@ namespace Spider.Scenes;
 /// <summary>
 /// Writes the board as JSON for tools and tests outside the game: each stack's cards bottom to top with
 /// identity, suit, rank, face and movability and the card's rectangle in window pixels, plus score, moves,
-/// time, state and layout. With a path set, the board is written whenever it comes to rest after a change.
+/// time, state, layout, whether the pointer is down and which card it holds. With a path set, the board is
+/// written whenever it comes to rest after a change.
 /// </summary>
 public static class BoardDump
 {
@@ -18,15 +19,17 @@ public static class BoardDump
     /// <summary>Where the board is written; none writes nothing.</summary>
     public static string? Path { get; set; }
 
-    /// <summary>The board at rest: no animation in flight, no row being dealt, no run being collected, no drag.</summary>
-    public static bool IsSettled(GameScene game) =>
-        game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && game.drag_object is null
-        && game.poker_list.Count == Poker.DeckCount && !game.IsBoardTweening;
+    /// <summary>The board at rest: nothing on it moves by itself and no card is being dragged.</summary>
+    public static bool IsSettled(GameScene game) => IsStill(game) && game.drag_object is null;
 
-    /// <summary>Writes the board when a path is set, the board has settled and it differs from the last written.</summary>
-    public static void WriteWhenSettled(GameScene game)
+    /// <summary>
+    /// Writes the board when a path is set, it differs from the last written, and the board and the screen
+    /// are at rest: nothing moves by itself (no card flies, no fade runs) and every card lies in a stack.
+    /// A card held by the pointer counts as at rest, so a drag can be followed from outside.
+    /// </summary>
+    public static void WriteAtRest(GameScene game)
     {
-        if (Path is null || !IsSettled(game))
+        if (Path is null || !IsStill(game) || game.Engine?.Tweens.HasActiveTweens != false)
         {
             return;
         }
@@ -73,6 +76,8 @@ public static class BoardDump
             score = record.score,
             moves = record.gameStepNumber,
             time = record.gameTime,
+            pressed = game.Engine?.Input.IsPointerDown == true,
+            held = game.drag_object?.Index,
             stacks,
         });
     }
@@ -90,6 +95,15 @@ public static class BoardDump
             Path = null;
         }
     }
+
+    /// <summary>
+    /// No animation in flight, no row being dealt, no run being collected, and all 104 cards dealt into the
+    /// stacks (while the board is being built they exist before they lie anywhere).
+    /// </summary>
+    private static bool IsStill(GameScene game) =>
+        game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && !game.IsBoardTweening
+        && game.poker_list.Count == Poker.DeckCount
+        && Enumerable.Range(0, game.poker_stack_list.Count).Sum(stack => game.StackCards(stack).Count) == Poker.DeckCount;
 
     /// <summary>A node's rectangle in window pixels (x, y of the top-left corner, width, height).</summary>
     private static float[] WindowRect(Node node, Canvas? canvas)

@@ -26,6 +26,7 @@ public static class BoardSaveCheck
         for (var stack = 0; stack < Poker_Stack.Count; stack++)
         {
             var parent = Card.NoCard;
+            var faceUpBelow = false;
             for (var place = save[Poker.DeckCount + stack].poker_child_index; place != Card.NoCard; place = save[place].poker_child_index)
             {
                 if (place is < 0 or >= Poker.DeckCount || seen[place])
@@ -39,6 +40,12 @@ public static class BoardSaveCheck
                     return $"the card at place {place} does not carry the links of stack {stack}";
                 }
 
+                if (FaceProblem(stack, entry.is_face, faceUpBelow) is { } face)
+                {
+                    return $"the card at place {place} of stack {stack} {face}";
+                }
+
+                faceUpBelow |= entry.is_face;
                 seen[place] = true;
                 placed++;
                 parent = place;
@@ -46,5 +53,24 @@ public static class BoardSaveCheck
         }
 
         return placed == Poker.DeckCount ? null : $"{Poker.DeckCount - placed} cards lie on no stack";
+    }
+
+    /// <summary>
+    /// Play never turns a stock card up, never leaves a completed run face down, and in a column only the
+    /// cards under the lowest face-up one are face down.
+    /// </summary>
+    private static string? FaceProblem(int stack, bool isFace, bool faceUpBelow)
+    {
+        if (stack < Poker_Stack.FirstPile)
+        {
+            return isFace ? null : "is face down in a completed run";
+        }
+
+        if (stack <= Poker_Stack.LastPile)
+        {
+            return isFace ? "is face up in the stock" : null;
+        }
+
+        return faceUpBelow && !isFace ? "is face down above a face-up card" : null;
     }
 }

@@ -59,9 +59,9 @@ public sealed partial class GameScene
             }
 
             var stack = node.GetOrAddComponent<Poker_Stack>();
+            stack.Bind(Board.Stacks[index]);
             stack.index_list = Card.NoCard;
             stack.child_index = Card.NoCard;
-            stack.current_Stack_index_i = index;
             poker_stack_list.Add(stack);
         }
 
@@ -85,10 +85,15 @@ public sealed partial class GameScene
             node.SetActive(true);
             node.SetParent(poker_parent, keepWorldPosition: false);
             var poker = node.GetOrAddComponent<Poker>();
-            poker.index_list = i;
+            poker.JoinBoard(this);
             poker_list.Add(poker);
         }
+
+        RenumberPlaces();
     }
+
+    /// <summary>Gives the plain board the card list in its present order, numbering the places.</summary>
+    private void RenumberPlaces() => Board.UseCards(poker_list.Select(poker => poker.Model));
 
     /// <summary>Gives the card objects back to the pool.</summary>
     private void ReturnCards()
@@ -98,12 +103,14 @@ public sealed partial class GameScene
             if (!poker.Node.IsDestroyed)
             {
                 poker.Node.DOKill();
+                poker.JoinBoard(null);
                 poker.Node.SetParent(null, keepWorldPosition: false);
                 BoardServices.ReturnPooled(poker.Node);
             }
         }
 
         poker_list = [];
+        RenumberPlaces();
     }
 
     /// <summary>The card at a place of the card list, or none for 104 (or any place outside the list).</summary>
@@ -113,20 +120,16 @@ public sealed partial class GameScene
     public Poker? ChildOf(Card obj) => CardAt(obj.child_index);
 
     /// <summary><paramref name="bottom"/> and every card above it along the links, bottom first.</summary>
-    public List<Poker> Pile(Poker bottom)
-    {
-        var pile = new List<Poker>();
-        for (Poker? card = bottom; card is not null && pile.Count <= Poker.DeckCount; card = ChildOf(card))
-        {
-            pile.Add(card);
-        }
-
-        return pile;
-    }
+    public List<Poker> Pile(Poker bottom) => Drawn(Board.Pile(bottom.Model));
 
     /// <summary>The cards of a stack, bottom first.</summary>
-    public List<Poker> StackCards(int stack) =>
-        ChildOf(poker_stack_list[stack]) is { } bottom ? Pile(bottom) : [];
+    public List<Poker> StackCards(int stack) => Drawn(Board.StackCards(stack));
+
+    /// <summary>The objects that draw cards of the plain board.</summary>
+    private List<Poker> Drawn(List<BoardCard> cards) => cards.ConvertAll(card => poker_list[card.Place]);
+
+    /// <summary>The object that draws an item of the plain board.</summary>
+    private Card Drawn(BoardItem item) => item is BoardCard card ? poker_list[card.Place] : poker_stack_list[item.Stack];
 
 #pragma warning disable IDE1006
     /// <summary>Number of cards on a stack, counted along the links.</summary>
@@ -145,57 +148,15 @@ public sealed partial class GameScene
     }
 
     /// <summary>The top card of a stack, or the stack itself when it is empty.</summary>
-    public Card GetLast_Child_Obj(Card stack)
-    {
-        Card top = stack;
-        for (var steps = 0; ChildOf(top) is { } next && steps <= Poker.DeckCount; steps++)
-        {
-            top = next;
-        }
-
-        return top;
-    }
+    public Card GetLast_Child_Obj(Card stack) => Drawn(Board.TopFrom(stack.Item));
 
     /// <summary>The highest completed-run slot (7 down to 0) that holds cards; 0 when all are empty.</summary>
-    public int A_Last_Poker_Stack()
-    {
-        for (var slot = Poker_Stack.FirstPile - 1; slot >= 0; slot--)
-        {
-            if (poker_stack_list[slot].child_index != Card.NoCard)
-            {
-                return slot;
-            }
-        }
-
-        return 0;
-    }
+    public int A_Last_Poker_Stack() => Board.LastFilledSlot();
 
     /// <summary>The lowest empty stock pile (8 up to 12); 8 when none is empty.</summary>
-    public int Send_Last_Kongwei()
-    {
-        for (var pile = Poker_Stack.FirstPile; pile <= Poker_Stack.LastPile; pile++)
-        {
-            if (poker_stack_list[pile].child_index == Card.NoCard)
-            {
-                return pile;
-            }
-        }
-
-        return Poker_Stack.FirstPile;
-    }
+    public int Send_Last_Kongwei() => Board.LowestEmptyPile();
 #pragma warning restore IDE1006
 
     /// <summary>Every completed-run slot holds at least 13 cards.</summary>
-    public bool JudgeGameWin()
-    {
-        for (var slot = 0; slot < Poker_Stack.FirstPile; slot++)
-        {
-            if (GetPoker_Child_Count(poker_stack_list[slot]) < 13)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool JudgeGameWin() => Board.IsWon();
 }

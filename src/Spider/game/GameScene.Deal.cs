@@ -342,12 +342,4 @@ public sealed partial class GameScene
         var chance = MathF.Pow(record.playerFailedTime + 0.3f, 2.6f) + 1;
         return chance >= SharedRandom.Range(1, 101);
     }
-
-    private void RenumberPlaces()
-    {
-        for (var i = 0; i < poker_list.Count; i++)
-        {
-            poker_list[i].index_list = i;
-        }
-    }
 }

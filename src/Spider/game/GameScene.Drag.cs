@@ -21,13 +21,16 @@ public sealed partial class GameScene
         CloseOverlay();
         drag_object = poker;
         drag_init_position = poker.Node.Position;
-        var pointer = PointerWorld(data.Position);
-        offsetPos = new Vector2(drag_init_position.X, drag_init_position.Y) - pointer;
+
+        // The grip is where the card was pressed, not where the drag was recognised: the pointer has moved
+        // past the drag distance by then, and the card would otherwise hang that far behind it.
+        offsetPos = Flat(drag_init_position) - PointerWorld(data.PressPosition);
         poker_old_dragParent = LinkParentOf(poker);
         poker.Node.SetParent(poker_parent, keepWorldPosition: true);
         ShadowManager.Get().SetPokerShadow(poker);
         ShadowManager.Get().SettingShadow(StackOf(poker));
         poker.Node.LocalScale = Vector3.One;
+        FollowPointer(poker, data);
     }
 
     /// <summary>Moves the dragged card with the pointer, kept on the screen.</summary>
@@ -39,6 +42,12 @@ public sealed partial class GameScene
         }
 
         isDragingPoker = true;
+        FollowPointer(poker, data);
+    }
+
+    /// <summary>Places the dragged card at its grip under the pointer, the pointer kept on the screen.</summary>
+    private void FollowPointer(Poker poker, PointerEventData data)
+    {
         var place = PointerWorld(Vector2.Clamp(data.Position, Vector2.Zero, Engine?.Screen.Size ?? data.Position)) + offsetPos;
         poker.Node.Position = new Vector3(place, poker.Node.Position.Z);
     }

@@ -19,25 +19,20 @@ public sealed partial class GameScene
     private static readonly float StarScalePerCardHeight = 230f / PokerTemplate.VerticalSize.Y;
 
     /// <summary>A card lies on another card in a connected run.</summary>
-    public bool JudgeTwoPowerCanConnect(Poker parent_poker, Poker child_poker) =>
-        parent_poker.pokerNumber == child_poker.pokerNumber + 1 && SuitsMatch(parent_poker.pokerSuit, child_poker.pokerSuit);
+    public bool JudgeTwoPowerCanConnect(Poker parent_poker, Poker child_poker) => Board.Connects(parent_poker.Model, child_poker.Model);
 
     /// <summary>Sets a card's movability from the card lying on it.</summary>
-    public void SetPokerIsCanSelect(Poker poker)
-    {
-        var above = ChildOf(poker);
-        poker.Set_Is_Can_Select(above is null || (above.is_can_select && poker.is_face && JudgeTwoPowerCanConnect(poker, above)));
-    }
+    public void SetPokerIsCanSelect(Poker poker) => poker.Set_Is_Can_Select(Board.IsMovable(poker.Model));
 
-    /// <summary>Recomputes movability for every card of the ten columns: the longest connected run at each top.</summary>
+    /// <summary>Recomputes movability for every card of the ten columns (the longest connected run at each top) and dims the rest.</summary>
     public void Set_Move_Area_PokerIsCanSelect()
     {
+        Board.RefreshMovableColumns();
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
-            var cards = StackCards(column);
-            for (var i = cards.Count - 1; i >= 0; i--)
+            foreach (var card in StackCards(column))
             {
-                SetPokerIsCanSelect(cards[i]);
+                card.Set_Is_Can_Select(card.is_can_select);
             }
         }
     }
@@ -100,90 +95,44 @@ public sealed partial class GameScene
     /// <summary>Moves a tapped card to the best column; false when no column takes it.</summary>
     public bool Auto_Find_Poker_Stack(Poker poker)
     {
-        var best = GetPriorityStack(poker);
-        if (best >= Poker_Stack.FirstColumn)
+        var column = Board.TapTarget(poker.Model);
+        if (column < Poker_Stack.FirstColumn)
         {
-            return JudgePokerSameSuitCanMoveIndex(poker, best) || JudgePokerCanMoveIndex(poker, best, true, null);
+            return false;
         }
 
-        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
-        {
-            if (column != poker.current_Stack_index_i && JudgePokerSameSuitCanMoveIndex(poker, column))
-            {
-                return true;
-            }
-        }
-
-        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
-        {
-            if (column != poker.current_Stack_index_i && JudgePokerCanMoveIndex(poker, column, true, null))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[column]), false, null);
+        return true;
     }
 
     /// <summary>
     /// The preferred column among those whose top card is one rank higher: in two- and four-suit games a
     /// matching suit first, then the longest movable run, ties to the leftmost; −1 when there is none.
     /// </summary>
-    public int GetPriorityStack(Poker poker)
-    {
-        var best = -1;
-        var bestCount = -1;
-        var sameFound = false;
-        var type = GameData.CurrentGameData.gameType;
-        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
-        {
-            if (GetLast_Child_Obj(poker_stack_list[column]) is not Poker top || top.pokerNumber != poker.pokerNumber + 1)
-            {
-                continue;
-            }
-
-            var count = GetFacePokerCount(poker_stack_list[column]);
-            var take = type == GameType.Simple
-                ? count > bestCount
-                : top.pokerSuit == poker.pokerSuit
-                    ? !sameFound || count > bestCount
-                    : !sameFound && count > bestCount;
-            if (take)
-            {
-                sameFound |= type != GameType.Simple && top.pokerSuit == poker.pokerSuit;
-                best = column;
-                bestCount = count;
-            }
-        }
-
-        return bestCount == 0 ? -1 : best;
-    }
+    public int GetPriorityStack(Poker poker) => Board.PriorityColumn(poker.Model);
 
     /// <summary>The face-up movable cards of a stack: the length of its movable run.</summary>
-    public int GetFacePokerCount(Card stack) => StackCards(stack.current_Stack_index_i).Count(card => card.is_face && card.is_can_select);
+    public int GetFacePokerCount(Card stack) => Board.MovableRunLength(stack.current_Stack_index_i);
 
     /// <summary>Moves the card onto the column when its top is one rank higher and of a matching suit.</summary>
     public bool JudgePokerSameSuitCanMoveIndex(Poker poker, int stack_index)
     {
-        if (GetLast_Child_Obj(poker_stack_list[stack_index]) is not Poker top
-            || top.pokerNumber != poker.pokerNumber + 1
-            || !SuitsMatch(top.pokerSuit, poker.pokerSuit))
+        if (!Board.AcceptsInSuit(stack_index, poker.Model))
         {
             return false;
         }
 
-        Poker_Move(poker, top, false, null);
+        Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[stack_index]), false, null);
         return true;
     }
 
     /// <summary>The drop rule: a column takes a card one rank lower than its top, of any suit, and an empty column takes any card.</summary>
     public bool JudgePokerCanMoveIndex(Poker poker, int stack_index, bool isMove, Action? callback)
     {
-        var target = GetLast_Child_Obj(poker_stack_list[stack_index]);
-        var accepts = target is not Poker top || top.pokerNumber == poker.pokerNumber + 1;
+        var accepts = Board.Accepts(stack_index, poker.Model);
         if (accepts && isMove)
         {
-            Poker_Move(poker, target, false, callback);
+            Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[stack_index]), false, callback);
         }
 
         return accepts;
@@ -233,35 +182,17 @@ public sealed partial class GameScene
     }
 
     /// <summary>Whether a row may be dealt: always, unless the setting forbids dealing onto an empty column.</summary>
-    public bool CanSendPokers()
-    {
-        if (GameData.CurrentGameData.NoSubDeal)
-        {
-            return true;
-        }
-
-        for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
-        {
-            if (poker_stack_list[column].child_index == Card.NoCard)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    public bool CanSendPokers() => GameData.CurrentGameData.NoSubDeal || !Board.HasEmptyColumn();
 
     /// <summary>Deals a row from the highest stock pile that holds cards.</summary>
     public void Click_Send_Poker_Area()
     {
-        for (var pile = Poker_Stack.LastPile; pile >= Poker_Stack.FirstPile; pile--)
+        if (Board.PileToDeal() is var pile and >= Poker_Stack.FirstPile)
         {
-            if (poker_stack_list[pile].child_index != Card.NoCard)
-            {
-                isSend = true;
-                Send_Poker_Effect(pile);
-                return;
-            }
+            isSend = true;
+            // The row is counted as it is dealt, like any move, so a save during its flight counts it too.
+            Tip?.SetGameStep();
+            Send_Poker_Effect(pile);
         }
     }
 
@@ -290,7 +221,6 @@ public sealed partial class GameScene
                     if (++landed == count)
                     {
                         SetAniOrGameing(false);
-                        Tip?.SetGameStep();
                         DealEffectTwoStage();
                     }
                 }));
@@ -303,22 +233,7 @@ public sealed partial class GameScene
         // The cards as drawn: while the auto-collect has linked a group ahead of its flights, the links of a
         // column already name cards that still lie elsewhere.
         var cards = DrawnCards(poker_stack_list[current_index].Node);
-        if (cards.Count < 13)
-        {
-            return null;
-        }
-
-        var top = cards[^1];
-        for (var rank = 1; rank <= 13; rank++)
-        {
-            var card = cards[^rank];
-            if (card.pokerNumber != rank || !card.is_face || !card.is_can_select || !SuitsMatch(top.pokerSuit, card.pokerSuit))
-            {
-                return null;
-            }
-        }
-
-        return cards[^13];
+        return BoardRules.EndsInCompleteRun(cards.ConvertAll(card => card.Model), Board.Type) ? cards[^BoardModel.RunLength] : null;
     }
 
     /// <summary>Collects the first completed run found (at most one per call); runs <paramref name="action"/> when there is none.</summary>
@@ -493,7 +408,7 @@ public sealed partial class GameScene
     private static Poker? TopDrawnCard(Node node) => DrawnCards(node) is { Count: > 0 } cards ? cards[^1] : null;
 
     /// <summary>The cards drawn on an object, each on the one before, bottom first.</summary>
-    private static List<Poker> DrawnCards(Node node)
+    public static List<Poker> DrawnCards(Node node)
     {
         var cards = new List<Poker>();
         for (var current = node; cards.Count <= Poker.DeckCount;)
@@ -510,11 +425,4 @@ public sealed partial class GameScene
 
         return cards;
     }
-
-    private static bool SuitsMatch(PokerSuit a, PokerSuit b) => GameData.CurrentGameData.gameType switch
-    {
-        GameType.Hard => a == b,
-        GameType.Normal => (int)a % 2 == (int)b % 2,
-        _ => true,
-    };
 }

@@ -32,13 +32,16 @@ public sealed partial class GameScene
         IsVertical = isVertical;
         moveBack_Region = IsVertical ? GameConfig.Move_Region_Vertical_Beimian_Offset : GameConfig.Move_Region_Horizontal_Beimian_Offset;
         gameControl = this;
+        ShadowManager.Get().Use(this);
         (Engine ?? Engine.Current).Tweens.Reserve(ReservedTweens, ReservedTweens);
 
         FindBoardObjects();
-        dataStore = new PokerDataStore(this);
+        dataStore = new PokerDataStore(Board);
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
+        celebrateControl = new CelebrateAnimationControl(this);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
+        bottomUI.OnStart(this);
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
@@ -75,23 +78,7 @@ public sealed partial class GameScene
     /// Links all 104 cards into one chain on stack 0, in list order, for the celebration; every other stack is
     /// left empty, so the links stay whole for anything that reads or saves them afterwards.
     /// </summary>
-    public void SetPokerForCelebrate()
-    {
-        foreach (var other in poker_stack_list)
-        {
-            other.child_index = Card.NoCard;
-        }
-
-        var stack = poker_stack_list[0];
-        stack.child_index = poker_list.Count > 0 ? 0 : Card.NoCard;
-        for (var i = 0; i < poker_list.Count; i++)
-        {
-            var poker = poker_list[i];
-            poker.current_Stack_index_i = 0;
-            poker.parent_index = i == 0 ? Card.NoCard : i - 1;
-            poker.child_index = i == poker_list.Count - 1 ? Card.NoCard : i + 1;
-        }
-    }
+    public void SetPokerForCelebrate() => Board.ChainAllOnFirstSlot();
 
     /// <summary>Ends the celebration: the cards go back to stack 0 and the after-game flow starts.</summary>
     public void AfterCelebrate(Theme? theme)
@@ -191,7 +178,7 @@ public sealed partial class GameScene
             Tip?.UpdateGameTimeUI();
         }
 
-        BoardDump.WriteWhenSettled(this);
+        BoardDump.WriteAtRest(this);
     }
 
     private void OnSceneEvent(string id, BaseScene scene)
@@ -205,6 +192,7 @@ public sealed partial class GameScene
             DetachCardHandlers();
             StopBoardAnimations();
             ReturnCards();
+            ShadowManager.Get().Forget(this);
             if (gameControl == this)
             {
                 gameControl = null;
@@ -321,7 +309,7 @@ public sealed partial class GameScene
             }
 
             BoardServices.Play(GameConfig.Audio_Success);
-            BoardServices.Flow.PlayCelebration(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
+            celebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
         });
     }
 

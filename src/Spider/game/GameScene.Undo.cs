@@ -10,7 +10,7 @@ namespace Spider.Scenes;
 public sealed partial class GameScene
 {
     /// <summary>Entries of a whole board save: the 104 cards, then the 23 stacks.</summary>
-    public const int BoardSaveCount = Poker.DeckCount + Poker_Stack.Count;
+    public const int BoardSaveCount = BoardModel.SaveCount;
 
     private const float UndoStockFlight = 0.2f;
     private const float RestoreFanDelay = 0.6f;
@@ -35,38 +35,23 @@ public sealed partial class GameScene
     {
         PointerEndDelegate();
         Poker_And_Stack_List_Save();
+        if (GameData.CurrentGameData.gameState == GameState.Animation)
+        {
+            // The links already hold the move in flight: the board is saved, and will be restored, at rest.
+            GameData.CurrentGameData.gameState = GameState.Gaming;
+        }
+
         GameData.CurrentGameData.Save();
         ThemeData.Instance.Save();
         StatisticsData.Save();
     }
 
     /// <summary>Writes the board save only: one entry per card in list order, then one per stack.</summary>
-    public void Poker_And_Stack_List_Save()
-    {
-        var save = GameData.CurrentGameData.poker_index_list;
-        save.Clear();
-        foreach (var poker in poker_list)
-        {
-            save.Add(new PokerIndex
-            {
-                poker_index = poker.Index,
-                poker_current_index = poker.current_Stack_index_i,
-                poker_child_index = poker.child_index,
-                poker_parent_index = poker.parent_index,
-                is_face = poker.is_face,
-            });
-        }
-
-        foreach (var stack in poker_stack_list)
-        {
-            save.Add(new PokerIndex { poker_child_index = stack.child_index });
-        }
-    }
+    public void Poker_And_Stack_List_Save() => Board.WriteSave(GameData.CurrentGameData.poker_index_list);
 
     /// <summary>Rebuilds the board from the board save.</summary>
     public void ReadData()
     {
-        Read_Poker_Stack_List_Data();
         Read_Poker_List_Data();
         SetAllPokerParentAndPosition();
     }
@@ -94,29 +79,14 @@ public sealed partial class GameScene
         ShadowManager.Get().SetSendAreaShadow();
     }
 
-    private void Read_Poker_Stack_List_Data()
-    {
-        var save = GameData.CurrentGameData.poker_index_list;
-        for (var k = 0; k < Poker_Stack.Count; k++)
-        {
-            poker_stack_list[k].child_index = save[Poker.DeckCount + k].poker_child_index;
-        }
-    }
-
     private void Read_Poker_List_Data()
     {
         TakeCards();
-        var save = GameData.CurrentGameData.poker_index_list;
-        for (var k = 0; k < Poker.DeckCount; k++)
+        Board.ReadSave(GameData.CurrentGameData.poker_index_list);
+        foreach (var poker in poker_list)
         {
-            var entry = save[k];
-            var poker = poker_list[k];
-            poker.Index = entry.poker_index;
-            poker.index_list = k;
             poker.SetPokerImage();
-            poker.is_face = entry.is_face;
             poker.Set_Poker_Texture();
-            poker.SetThreeIndex(entry.poker_parent_index, entry.poker_current_index, entry.poker_child_index);
             poker.Set_Is_Can_Select(true);
             ShadowManager.Get().DeleteShadow(poker);
         }
@@ -162,6 +132,14 @@ public sealed partial class GameScene
             return;
         }
 
+        if (UndoRecordProblem(step) is { } problem)
+        {
+            // Every older record was made on the board this one should have led back to: none can be trusted.
+            Warnings.Report($"An undo record does not fit the board ({problem}); the undo history was dropped.");
+            steps.Clear();
+            return;
+        }
+
         if (step.auto_shoupai)
         {
             RevokeCollect(step, steps.Count >= 2 ? steps[^2] : null);
@@ -188,14 +166,48 @@ public sealed partial class GameScene
         ShadowManager.Get().SetAQuShadow();
     }
 
-    private void RevokeMove(RecordStep step)
+    /// <summary>
+    /// Why taking back <paramref name="step"/> would not give a board play can reach (a face-down card above
+    /// a face-up one, a face-up card in the stock, a card in two places), or null when it fits.
+    /// </summary>
+    private string? UndoRecordProblem(RecordStep step)
     {
-        if (CardAt(step.poker_index) is not { } card || !Poker_Stack.IsColumn(step.poker_move_old_index))
+        if (step.auto_shoupai)
         {
-            Warnings.Report($"An undo record names no card or column ({step.poker_index}, {step.poker_move_old_index}); it was dropped.");
-            return;
+            return Poker_Stack.IsColumn(step.poker_move_old_index) && ChildOf(poker_stack_list[A_Last_Poker_Stack()]) is { } ace && Pile(ace).All(card => card.is_face)
+                ? null
+                : "a collection with no whole run to take back";
         }
 
+        if (step.poker_move_old_index >= Poker_Stack.DealMarker)
+        {
+            var tops = Enumerable.Range(Poker_Stack.FirstColumn, Poker_Stack.LastColumn - Poker_Stack.FirstColumn + 1)
+                .Select(column => GetLast_Child_Obj(poker_stack_list[column]))
+                .ToList();
+            return tops.All(top => top is Poker { is_face: true }) && poker_stack_list[Send_Last_Kongwei()].child_index == Card.NoCard
+                ? null
+                : "a dealt row, but a column is empty or the stock is full";
+        }
+
+        if (CardAt(step.poker_index) is not { } card || !Poker_Stack.IsColumn(step.poker_move_old_index))
+        {
+            return $"no card {step.poker_index} or no column {step.poker_move_old_index}";
+        }
+
+        if (!Poker_Stack.IsColumn(card.current_Stack_index_i) || card.current_Stack_index_i == step.poker_move_old_index || Pile(card).Any(moved => !moved.is_face))
+        {
+            return $"card {step.poker_index} is not the foot of a face-up run in another column";
+        }
+
+        var below = StackCards(step.poker_move_old_index);
+        return !step.old_parent_is_face && below.SkipLast(1).Any(under => under.is_face)
+            ? $"turning the top of column {step.poker_move_old_index} face down would leave it above face-up cards"
+            : null;
+    }
+
+    private void RevokeMove(RecordStep step)
+    {
+        var card = CardAt(step.poker_index)!;
         var target = GetLast_Child_Obj(poker_stack_list[step.poker_move_old_index]);
         if (target is Poker under && !step.old_parent_is_face)
         {
@@ -215,12 +227,6 @@ public sealed partial class GameScene
             {
                 tops.Add(top);
             }
-        }
-
-        if (tops.Count != 10 || pile.child_index != Card.NoCard)
-        {
-            Warnings.Report("A dealt row cannot go back to the stock (a column is empty or the stock is full); the undo record was dropped.");
-            return;
         }
 
         move_Count++;
@@ -255,12 +261,7 @@ public sealed partial class GameScene
     {
         var slot = poker_stack_list[A_Last_Poker_Stack()];
         var column = step.poker_move_old_index;
-        if (ChildOf(slot) is not { } ace || !Poker_Stack.IsColumn(column))
-        {
-            Warnings.Report("A collect record has no run to take back; it was dropped.");
-            return;
-        }
-
+        var ace = ChildOf(slot)!;
         var run = Pile(ace);
         run.Reverse();
         dataStore.InvertedOrderPoker(ace, column);

@@ -19,6 +19,9 @@ public sealed partial class GameScene : BaseScene
     /// <summary>Portrait layout (true) or landscape layout (false).</summary>
     public bool IsVertical = true;
 
+    /// <summary>The board as plain data: what the rules read and the moves relink. The objects below draw it.</summary>
+    public BoardModel Board { get; } = new(() => GameData.CurrentGameData.gameType);
+
     /// <summary>The 23 stacks by stack index.</summary>
     public readonly List<Poker_Stack> poker_stack_list = [];
 
@@ -35,6 +38,7 @@ public sealed partial class GameScene : BaseScene
     public IBottomUI bottomUI = NoBottomUI.Instance;
     public AutoSelectPokerButton autoSelectButton = null!;
     public PokerAni pokerAni = null!;
+    public CelebrateAnimationControl celebrateControl = null!;
 
     /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
     public int move_Count;

@@ -6,6 +6,9 @@ namespace Spider.Scenes;
 /// </summary>
 public interface IBottomUI
 {
+    /// <summary>Sets the toolbar up for the game screen; called once when the screen starts.</summary>
+    void OnStart(GameScene game);
+
     /// <summary>Closes the toolbar's open menu, if any; asked at every tap and drag on a card.</summary>
     void CloseToolbar();
 

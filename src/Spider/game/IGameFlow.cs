@@ -10,9 +10,6 @@ public interface IGameFlow
 {
     void ShowInterstitial();
 
-    /// <summary>Plays celebration number <paramref name="index"/> on the board's one chain and calls <paramref name="finished"/> at its end.</summary>
-    void PlayCelebration(int index, Action finished);
-
     /// <summary>Starts the screens that follow a win.</summary>
     void ScenesAfterAni(Theme? theme, bool isChallenge);
 

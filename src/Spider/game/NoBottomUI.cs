@@ -9,6 +9,10 @@ public sealed class NoBottomUI : IBottomUI
     {
     }
 
+    public void OnStart(GameScene game)
+    {
+    }
+
     public void CloseToolbar()
     {
     }

@@ -22,8 +22,6 @@ public sealed class NoGameFlow : IGameFlow
     {
     }
 
-    public void PlayCelebration(int index, Action finished) => finished();
-
     public void ScenesAfterAni(Theme? theme, bool isChallenge)
     {
     }

@@ -59,7 +59,7 @@ public sealed partial class Poker
     public void SetPokerImage()
     {
         pokerSuit = NormalisedSuit(pokerSuit, GameData.CurrentGameData.gameType);
-        SetPokerFaceImage(ThemeData.Instance.FrontType, pokerSuit, pokerNumber, GameScene.Get()?.IsVertical ?? true, true);
+        SetPokerFaceImage(ThemeData.Instance.FrontType, pokerSuit, pokerNumber, Game?.IsVertical ?? true, true);
     }
 
     /// <summary>Draws a face of <paramref name="front"/> on this card object.</summary>

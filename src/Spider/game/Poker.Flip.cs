@@ -42,7 +42,7 @@ public sealed partial class Poker
 
     private void Turn(bool showFlipShadow, Action drawSide, Action finished)
     {
-        var game = GameScene.Get();
+        var game = Game;
         var column = game?.StackOf(this);
         if (showFlipShadow && column is not null)
         {

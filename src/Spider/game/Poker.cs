@@ -1,3 +1,6 @@
+using Corvane.Core;
+using Spider.Scenes;
+
 namespace Spider.Logic;
 
 /// <summary>
@@ -9,19 +12,33 @@ public sealed partial class Poker : Card
     /// <summary>Cards in a deal.</summary>
     public const int DeckCount = 104;
 
-    private int _index;
-
 #pragma warning disable IDE1006
     /// <summary>Suit as the rules compare it and the face draws it.</summary>
-    public PokerSuit pokerSuit;
+    public PokerSuit pokerSuit
+    {
+        get => Model.Suit;
+        set => Model.Suit = value;
+    }
 
     /// <summary>Rank 1..13 (1 Ace, 13 King).</summary>
-    public int pokerNumber = 1;
+    public int pokerNumber
+    {
+        get => Model.Rank;
+        set => Model.Rank = value;
+    }
 
     /// <summary>The card belongs to the movable run at the top of its column.</summary>
-    public bool is_can_select = true;
+    public bool is_can_select
+    {
+        get => Model.IsMovable;
+        set => Model.IsMovable = value;
+    }
 
-    public bool is_face;
+    public bool is_face
+    {
+        get => Model.IsFaceUp;
+        set => Model.IsFaceUp = value;
+    }
 
     /// <summary>A flip animation is running on this card.</summary>
     public bool isFliping;
@@ -30,34 +47,29 @@ public sealed partial class Poker : Card
     /// <summary>The refusal shake is running on this card.</summary>
     public bool IsShake;
 
+    /// <summary>The game screen whose board this card object is part of; none while it lies in the pool.</summary>
+    public GameScene? Game { get; private set; }
+
+    /// <summary>Makes this card object part of <paramref name="game"/>'s board (none: back in the pool); its layout and animations follow that screen.</summary>
+    public void JoinBoard(GameScene? game) => Game = game;
+
+    /// <summary>The card this object draws in the plain board; it travels with the object when the card list is shuffled.</summary>
+    public BoardCard Model { get; private set; } = new();
+
+    public override BoardItem Item => Model;
+
     /// <summary>Identity 0..103; writing it sets suit and rank for the difficulty in the player record.</summary>
     public int Index
     {
-        get => _index;
-        set
-        {
-            pokerNumber = (value % 13) + 1;
-            var deckIdentity = value > 51 ? value - 52 : value;
-            pokerSuit = SuitFor(deckIdentity, GameData.CurrentGameData.gameType);
-            _index = value;
-        }
+        get => Model.Identity;
+        set => Model.SetIdentity(value, GameData.CurrentGameData.gameType);
     }
 
     /// <summary>The suit of an identity of one deck (0..51) in a difficulty.</summary>
-    public static PokerSuit SuitFor(int deckIdentity, GameType type) => type switch
-    {
-        GameType.Hard => (PokerSuit)(deckIdentity / 13),
-        GameType.Normal => (PokerSuit)(deckIdentity / 13 % 2),
-        _ => PokerSuit.Spade,
-    };
+    public static PokerSuit SuitFor(int deckIdentity, GameType type) => BoardRules.SuitFor(deckIdentity, type);
 
     /// <summary>A suit brought into the suits a difficulty uses: Heart and Diamond become Heart, the rest Spade, in two-suit games.</summary>
-    public static PokerSuit NormalisedSuit(PokerSuit suit, GameType type) => type switch
-    {
-        GameType.Hard => suit,
-        GameType.Normal => suit is PokerSuit.Heart or PokerSuit.Diamond ? PokerSuit.Heart : PokerSuit.Spade,
-        _ => PokerSuit.Spade,
-    };
+    public static PokerSuit NormalisedSuit(PokerSuit suit, GameType type) => BoardRules.NormalisedSuit(suit, type);
 
     /// <summary>Sets the parent link and stack index, and the child link unless <paramref name="childIndex"/> is −1.</summary>
     public void SetThreeIndex(int parentIndex, int currentIndex, int childIndex)
@@ -80,6 +92,12 @@ public sealed partial class Poker : Card
         is_face = false;
         isFliping = false;
         IsShake = false;
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        Model = Model.Copy();
     }
 
     public override string ToString() => $"{pokerSuit} {pokerNumber} (#{Index} at {index_list}, stack {current_Stack_index_i}{(is_face ? ", up" : "")})";

@@ -1,3 +1,5 @@
+using Corvane.Core;
+
 namespace Spider.Logic;
 
 /// <summary>
@@ -8,27 +10,43 @@ public sealed class Poker_Stack : Card
 #pragma warning restore IDE1006
 {
     /// <summary>First completed-run slot.</summary>
-    public const int FirstSlot = 0;
+    public const int FirstSlot = BoardModel.FirstSlot;
 
     /// <summary>First stock pile.</summary>
-    public const int FirstPile = 8;
+    public const int FirstPile = BoardModel.FirstPile;
 
     /// <summary>Last stock pile, dealt first.</summary>
-    public const int LastPile = 12;
+    public const int LastPile = BoardModel.LastPile;
 
     /// <summary>Column 1.</summary>
-    public const int FirstColumn = 13;
+    public const int FirstColumn = BoardModel.FirstColumn;
 
     /// <summary>Column 10.</summary>
-    public const int LastColumn = 22;
+    public const int LastColumn = BoardModel.LastColumn;
 
     /// <summary>Number of stacks.</summary>
-    public const int Count = 23;
+    public const int Count = BoardModel.StackCount;
 
     /// <summary>The stack index written into a deal record.</summary>
     public const int DealMarker = 23;
 
-    public static bool IsColumn(int stack) => stack is >= FirstColumn and <= LastColumn;
+    private BoardStack _model = new();
 
-    public static bool IsPile(int stack) => stack is >= FirstPile and <= LastPile;
+    /// <summary>The stack this object draws in the plain board.</summary>
+    public BoardStack Model => _model;
+
+    public override BoardItem Item => _model;
+
+    public static bool IsColumn(int stack) => BoardModel.IsColumn(stack);
+
+    public static bool IsPile(int stack) => BoardModel.IsPile(stack);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _model = new BoardStack { Stack = _model.Stack, Child = _model.Child, Parent = _model.Parent, Place = _model.Place };
+    }
+
+    /// <summary>Makes this object draw <paramref name="stack"/> of a plain board.</summary>
+    public void Bind(BoardStack stack) => _model = stack;
 }

@@ -23,24 +23,24 @@ public sealed class ReadTxtHelper : SingletonBehaviour<ReadTxtHelper>
     {
         var path = url.Replace('\\', '/');
         var engine = Engine ?? Engine.Current;
-        Task.Run(async () =>
+        engine.RunInBackground(() =>
         {
             try
             {
-                var text = await File.ReadAllTextAsync(path).ConfigureAwait(false);
-                engine.Post(() =>
+                var text = File.ReadAllText(path);
+                return () =>
                 {
                     callback(text);
                     action?.Invoke();
-                });
+                };
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                engine.Post(() =>
+                return () =>
                 {
                     Warnings.Report($"The data file '{path}' could not be read: {exception.Message}");
                     onError?.Invoke();
-                });
+                };
             }
         });
     }

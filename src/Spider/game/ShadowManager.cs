@@ -8,11 +8,23 @@ namespace Spider.Logic;
 
 /// <summary>
 /// Sizes the soft shadows of the board: one behind each column, one behind a moving card's pile, one behind
-/// the stock and one behind the completed-run area. Holds no state; the board is the current game screen's.
+/// the stock and one behind the completed-run area. The board is the game screen that last said it is shown.
 /// </summary>
 public sealed class ShadowManager : SingletonClass<ShadowManager>
 {
-    private static GameScene? Game => GameScene.Get();
+    private GameScene? Game { get; set; }
+
+    /// <summary>Sizes the shadows of <paramref name="game"/>'s board from now on.</summary>
+    public void Use(GameScene game) => Game = game;
+
+    /// <summary>Stops sizing shadows on <paramref name="game"/>'s board, when it is the one in use.</summary>
+    public void Forget(GameScene game)
+    {
+        if (Game == game)
+        {
+            Game = null;
+        }
+    }
 
     private static float CardShadowHeight(GameScene game) =>
         game.IsVertical ? GameConfig.Shadow_Vertical_Height : GameConfig.Shadow_Horizontal_Height;

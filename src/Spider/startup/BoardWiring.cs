@@ -2,6 +2,8 @@ using Corvane.Assets;
 using Corvane.Graphics;
 using Corvane.Helpers;
 using Corvane.Localization;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -14,10 +16,11 @@ public static class BoardWiring
     public static void Connect()
     {
         var templates = new LoaderTemplateSource();
-        BoardServices.Sprites = name => PersonalPictures.Find(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
+        BoardServices.Sprites = name => ThemeSpriteHelper.Get().Cached(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
+        BoardServices.Analytics = AnalyHelper.Get();
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
         BoardServices.ReturnPooled = node =>
         {

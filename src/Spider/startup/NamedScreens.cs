@@ -8,12 +8,14 @@ public static class NamedScreens
 {
     private static readonly Dictionary<string, Action> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["statistics"] = () => StatisticsScene.Open(),
-        ["challenge"] = () => ChanllengeScene.OpenFromStart(SpiderApp.Services.ServerToday()),
-        ["newtheme"] = () => ShowNewTheme_Scene.ShowOnce(),
+        ["statistics"] = () => GameScreens.OpenStatistics(IsVertical),
+        ["challenge"] = () => GameScreens.OpenCalendar(IsVertical),
+        ["newtheme"] = () => ShowNewTheme_Scene.ShowOnce(IsVertical),
     };
 
     public static IEnumerable<string> Names => Openers.Keys;
+
+    private static bool IsVertical => GameScene.Get()?.IsVertical ?? true;
 
     /// <summary>Opens the screen called <paramref name="name"/>; answers false for a name that is none of <see cref="Names"/>.</summary>
     public static bool Open(string name)

@@ -10,6 +10,12 @@ namespace Spider.Scenes;
 /// </summary>
 public static class PersonalPictures
 {
+    /// <summary>The largest picture file read; a photo is scaled down when it is saved, so this is generous.</summary>
+    public const long MaxPictureBytes = 40L * 1024 * 1024;
+
+    /// <summary>The most pixels a picture may declare; a larger one would take gigabytes to unpack.</summary>
+    public const long MaxPicturePixels = 40_000_000;
+
     private static readonly Dictionary<string, Sprite> Loaded = new(StringComparer.Ordinal);
 
     /// <summary>Where the pictures are kept; the host sets it to the user data folder.</summary>
@@ -21,25 +27,33 @@ public static class PersonalPictures
         foreach (var name in names)
         {
             Loaded.Remove(name);
-            if (Folder is null || Path.Combine(Folder, name) is not { } path || !File.Exists(path))
+            if (Folder is null)
             {
                 continue;
             }
 
-            try
+            var path = Path.Combine(Folder, name);
+            if (!PlayerFileReader.TryRead(path, MaxPictureBytes, out var bytes, out var problem))
             {
-                if (AssetDecoder.Decode(typeof(Sprite), name, File.ReadAllBytes(path)) is Sprite sprite)
+                if (problem is not null)
                 {
-                    Loaded[name] = sprite;
+                    Warnings.Report($"The picture '{path}' cannot be used ({problem}); it is left out.");
                 }
-                else
-                {
-                    Warnings.Report($"The picture '{path}' could not be decoded; it is left out.");
-                }
+
+                continue;
             }
-            catch (IOException e)
+
+            if (AssetDecoder.PictureSize(bytes) is not { } size || (long)size.Width * size.Height > MaxPicturePixels)
             {
-                Warnings.Report($"The picture '{path}' could not be read ({e.Message}); it is left out.");
+                Warnings.Report($"The picture '{path}' is not a picture of at most {MaxPicturePixels / 1_000_000} megapixels; it is left out.");
+            }
+            else if (AssetDecoder.Decode(typeof(Sprite), name, bytes) is Sprite sprite)
+            {
+                Loaded[name] = sprite;
+            }
+            else
+            {
+                Warnings.Report($"The picture '{path}' could not be decoded; it is left out.");
             }
         }
     }

@@ -3,6 +3,8 @@ using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Spider.Configs;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -19,10 +21,10 @@ public sealed partial class SpiderApp
     public void EnterGame()
     {
         LoadingScreen = null;
-        Services.InitAnalytics();
+        AnalyHelper.Get().InitAnalytics();
         var record = GameData.CurrentGameData;
         AudioHelper.GetSound().SetVolume(record.IsSound ? 1 : 0);
-        Services.ClearNotifications();
+        NotificationManage.ClearLocationNotification();
         BoardWiring.Connect();
         Preload();
         var orientations = ScreenOrientationManager.Get();
@@ -58,7 +60,10 @@ public sealed partial class SpiderApp
             }
         }
 
-        PersonalPictures.Register(PersonalPictureNames);
+        foreach (var name in PersonalPictureNames)
+        {
+            ThemeSpriteHelper.Get().AddPersonalSprite(name);
+        }
     }
 
     /// <summary>Saves the board and opens the game screen of <paramref name="orientation"/>, which restores it.</summary>
@@ -74,5 +79,15 @@ public sealed partial class SpiderApp
     }
 
     /// <summary>The banner shows while a screen lies over the board.</summary>
-    public void AddScenesEvent() => MySceneManager.GetDefault().ChangeSceneEvent += isCovered => Services.ShowBanner(isCovered);
+    public void AddScenesEvent() => MySceneManager.GetDefault().ChangeSceneEvent += isCovered =>
+    {
+        if (isCovered)
+        {
+            HouseAdHelper.Get().ShowBannerAd();
+        }
+        else
+        {
+            HouseAdHelper.Get().HideBannerAd();
+        }
+    };
 }

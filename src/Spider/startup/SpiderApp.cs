@@ -4,6 +4,7 @@ using Corvane.Helpers;
 using Corvane.ScenesManager;
 using Corvane.ScreenOrientations;
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -15,9 +16,6 @@ namespace Spider.Scenes;
 /// </summary>
 public sealed partial class SpiderApp : Corvane.Program
 {
-    /// <summary>The platform services start-up calls on; set before the object is created.</summary>
-    public static StartupServices Services { get; set; } = new();
-
     /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
     public static event Action<string>? StartupFailed;
 
@@ -30,10 +28,16 @@ public sealed partial class SpiderApp : Corvane.Program
     protected override void OnAppStart()
     {
         base.OnAppStart();
+        ServerHelper.Get();
         ComponentRegistry.RegisterAssembly(typeof(SpiderApp).Assembly);
         var templates = new LoaderTemplateSource();
         MySceneManager.GetLoading().Templates = templates;
         MySceneManager.GetDefault().Templates = templates;
+
+        if (MyStateManager.Store.NotSavedReason is { } reason)
+        {
+            ScreenNotice.Show(Node.Engine ?? Corvane.Core.Engine.Current, $"Progress will not be saved this time: {reason}.");
+        }
 
         var isVertical = ScreenOrientationManager.Get().corvaneOrientation == CorvaneOrientation.Portrait;
         LoadingScreen = MySceneManager.GetLoading().Navigation<LoadScene>(LoadScene.TemplateName(isVertical), SceneEffects.ColorFadeInEffect);
@@ -66,13 +70,13 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
-        Services.InitAdverts();
+        HouseAdHelper.Get().Init();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;
-        record.dateTime = Services.ServerToday();
+        record.dateTime = ServerHelper.Get().Today is { } today ? new Date(today) : null;
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
-        Node.AddComponent(new SystemScript { Services = Services });
+        Node.AddComponent(new SystemScript());
         LoadingScreen?.OnStart(EnterGame);
     }
 
@@ -97,7 +101,16 @@ public sealed partial class SpiderApp : Corvane.Program
     private void Fail(string message)
     {
         Warnings.Report(message);
-        LoadingScreen?.ShowMessage(message);
+        if (LoadingScreen is null)
+        {
+            // Without its own screen the game can still say why it stops.
+            ScreenNotice.Show(Node.Engine ?? Corvane.Core.Engine.Current, message);
+        }
+        else
+        {
+            LoadingScreen.ShowMessage(message);
+        }
+
         StartupFailed?.Invoke(message);
     }
 }

@@ -1,5 +1,6 @@
 using Corvane.Helpers;
 using Corvane.Platform;
+using Spider.Helpers;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -14,9 +15,6 @@ public sealed class SystemScript : DelayBehaviour
     private const double NewThemeBoxDelay = 0.5;
 
     private ApplicationLifecycle? _lifecycle;
-
-    /// <summary>The platform services the reminders go through; start-up sets them.</summary>
-    public StartupServices Services { get; set; } = new();
 
     protected override void Awake()
     {
@@ -43,7 +41,7 @@ public sealed class SystemScript : DelayBehaviour
             BoardDump.WriteNow(game);
         }
 
-        Services.RescheduleNotifications();
+        RescheduleNotifications();
         MyStateManager.Save();
     }
 
@@ -53,7 +51,7 @@ public sealed class SystemScript : DelayBehaviour
         {
             GameScene.Get()?.OnApplicationPause(true);
             MyStateManager.Save();
-            Services.RescheduleNotifications();
+            RescheduleNotifications();
             return;
         }
 
@@ -69,7 +67,14 @@ public sealed class SystemScript : DelayBehaviour
     {
         if (!focus)
         {
-            Services.RescheduleNotifications();
+            RescheduleNotifications();
         }
+    }
+
+    /// <summary>Removes every scheduled reminder and schedules the thirty afresh, so they never pile up.</summary>
+    private static void RescheduleNotifications()
+    {
+        NotificationManage.ClearLocationNotification();
+        NotificationManage.SendLocationNotification();
     }
 }

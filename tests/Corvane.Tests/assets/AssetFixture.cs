@@ -1,8 +1,9 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.IO.Compression;
 using System.Text;
 using Corvane.Assets;
 using Corvane.Helpers;
+using Corvane.Platform;
 using Corvane.Tests.Storage;
 
 namespace Corvane.Tests.Assets;
@@ -10,8 +11,6 @@ namespace Corvane.Tests.Assets;
 /// <summary>An engine, a streaming-assets folder of bundles written by the test, and the messages reported.</summary>
 public sealed class AssetFixture : IDisposable
 {
-    private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(20);
-
     private readonly TempFolder _folder = new();
 
     public AssetFixture()
@@ -72,17 +71,8 @@ public sealed class AssetFixture : IDisposable
         return completions;
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; worker-thread reads finish in their own time.</summary>
-    public void RunUntil(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < ReadPatience, "Bundle reading did not finish.");
-            Test.Frame();
-            Thread.Yield();
-        }
-    }
+    /// <summary>Steps frames until <paramref name="done"/> holds; each frame first runs the bundle reads waiting for it.</summary>
+    public void RunUntil(Func<bool> done, [CallerArgumentExpression(nameof(done))] string? what = null) => Test.RunUntil(done, what: what);
 
     public static (string, byte[]) Png(string entry, int width = 4, int height = 6) => (entry, TestPng.Solid(width, height));
 

@@ -28,12 +28,13 @@ public sealed class ShippedConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheLinksAreHttpsAndTheAdvertsAreTheHouseOnes()
+    public void TheLinksLeadToTheShippedPagesAndTheAdvertsAreTheHouseOnes()
     {
         var platform = ScriptConfig<PlatformLocalConfig>.GetPlatformDefault();
 
         Assert.NotNull(platform);
-        Assert.All([platform.storeUrl, platform.storeRateUrl, platform.privacyUrl], link => Assert.StartsWith("https://", link, StringComparison.Ordinal));
+        Assert.StartsWith("https://", platform.storeUrl, StringComparison.Ordinal);
+        Assert.Equal(["pages/rate.html", "pages/privacy.html"], [platform.storeRateUrl, platform.privacyUrl]);
         Assert.All([platform.AdmobAppId, platform.AdmobRewardVideoId, platform.AdmobBannerId, platform.AdmobInterstitialId], id => Assert.StartsWith("house-", id, StringComparison.Ordinal));
     }
 

@@ -26,6 +26,8 @@ public sealed class HostProcess : IDisposable
         }
 
         info.Environment["DISPLAY"] = display.Name;
+        // As the play command does: no diagnostics socket left in the temporary folder by a killed host.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         _process = Process.Start(info)!;
         _process.ErrorDataReceived += (_, e) =>
         {

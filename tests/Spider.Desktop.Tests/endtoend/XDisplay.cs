@@ -37,6 +37,11 @@ public sealed class XDisplay : IDisposable
     /// <summary>The first of Xvfb and xdotool not found on the PATH, or null.</summary>
     public static string? MissingTool() => new[] { "Xvfb", "xdotool" }.FirstOrDefault(tool => !OnPath(tool));
 
+    /// <summary>Why a window test cannot run here, or null; under CI a missing tool fails the test instead.</summary>
+    public static string? SkipReason() => Environment.GetEnvironmentVariable("CI") is null && MissingTool() is { } missing
+        ? $"{missing} is not installed; ./test.sh installs it (the window test cannot run without it)"
+        : null;
+
     /// <summary>Runs xdotool on this display and returns what it printed.</summary>
     public string XDoTool(params string[] args)
     {

@@ -8,9 +8,6 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public XvfbFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable("CI") is null && XDisplay.MissingTool() is { } missing)
-        {
-            Skip = $"{missing} is not installed; ./test.sh installs it (the window test cannot run without it)";
-        }
+        Skip = XDisplay.SkipReason();
     }
 }

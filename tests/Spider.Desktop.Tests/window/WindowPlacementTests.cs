@@ -40,4 +40,26 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.True(placement.Width <= width && placement.Height <= height);
         Assert.InRange(placement.X + (placement.Width / 2), centreX - 1, centreX + 1);
     }
+
+    [Theory]
+    [InlineData(100, 50, 600, 900, 100, 50, 600, 900)] // already on the monitor: unchanged
+    [InlineData(5000, 3000, 600, 900, 1320, 180, 600, 900)] // beyond the right and bottom edges
+    [InlineData(-4000, -10, 600, 900, 0, 0, 600, 900)] // beyond the left and top edges
+    [InlineData(0, 0, 30000, 30000, 0, 0, 1920, 1080)] // larger than any screen
+    [InlineData(1900, 1070, 100, 100, 1760, 920, 160, 160)] // smaller than the window's least size
+    public void FitTo_KeepsTheWindowWhollyOnTheMonitor(int x, int y, int width, int height, int fitX, int fitY, int fitWidth, int fitHeight)
+    {
+        Assert.Equal(new WindowPlacement(fitX, fitY, fitWidth, fitHeight), new WindowPlacement(x, y, width, height).FitTo(0, 0, 1920, 1080));
+    }
+
+    [Fact]
+    public void Save_ReplacesTheFileWhole_AndLeavesNoTemporaryBehind()
+    {
+        File.WriteAllText(Path.Combine(_dir, WindowPlacement.FileName), "{\"X\":1,\"Y\":2,\"Width\":300,\"Height\":400,\"Old\":\"" + new string('x', 4096) + "\"}");
+
+        new WindowPlacement(5, 6, 700, 800).Save(_dir);
+
+        Assert.Equal(new WindowPlacement(5, 6, 700, 800), WindowPlacement.Load(_dir));
+        Assert.Equal([WindowPlacement.FileName], Directory.GetFiles(_dir).Select(Path.GetFileName));
+    }
 }

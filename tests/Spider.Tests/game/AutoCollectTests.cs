@@ -27,6 +27,15 @@ public sealed class AutoCollectTests
         var collected = Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard);
 
         button.GetComponent<Button>()!.onClick.Invoke();
+        board.RunUntil(() => board.Record.gameState == GameState.Celebrate);
+        for (var slot = 0; slot < 8; slot++)
+        {
+            // Once won, the links form the celebration's one chain; until the show starts the slots show the runs as drawn.
+            var run = GameScene.DrawnCards(game.poker_stack_list[slot].Node);
+            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber));
+            Assert.Single(run.Select(card => card.pokerSuit).Distinct());
+        }
+
         board.Settle();
 
         var groups = 8 - collected;
@@ -37,13 +46,6 @@ public sealed class AutoCollectTests
         Assert.Equal(moves + 2 + groups, board.Record.gameStepNumber);
         Assert.Equal(1, StatisticsData.GetStatisticsData(type).VictoryGameCount);
         Assert.Empty(board.Record.recordStep);
-        for (var slot = 0; slot < 8; slot++)
-        {
-            // After the win the links form the celebration's one chain; the slots show the runs as drawn.
-            var run = game.poker_stack_list[slot].Node.SelfAndDescendants().Select(node => node.GetComponent<Poker>()).OfType<Poker>().ToList();
-            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber));
-            Assert.Single(run.Select(card => card.pokerSuit).Distinct());
-        }
     }
 
     [Theory]

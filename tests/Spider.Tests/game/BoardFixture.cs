@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Graphics;
@@ -25,10 +26,10 @@ public sealed class BoardFixture : IDisposable
 
     private readonly RecordFixture _records = new();
     private readonly ITexture _texture = new HeadlessTexture(new Picture(1, 1));
+    private readonly ManualFrameLoop _loop = new();
 
     public BoardFixture(bool portrait = true)
     {
-        Engine = new Engine(Clock);
         SetWindow(portrait);
         SharedRandom.Reseed(1234);
         ThemeData.Use(Catalogue(), _ => true);
@@ -45,9 +46,9 @@ public sealed class BoardFixture : IDisposable
         MySceneManager.GetDefault().Templates = templates;
     }
 
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock => _loop.Clock;
 
-    public Engine Engine { get; }
+    public Engine Engine => _loop.Engine;
 
     public string DataFolder { get; }
 
@@ -80,12 +81,8 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Seconds of one frame; a coarser step makes long tests faster.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
 
-    /// <summary>Runs one frame after <paramref name="seconds"/> (one frame's step when not given).</summary>
-    public void Frame(double? seconds = null)
-    {
-        Clock.Advance(seconds ?? FrameSeconds);
-        Engine.Tick();
-    }
+    /// <summary>Runs the waiting file reads, then one frame after <paramref name="seconds"/> (one frame's step when not given).</summary>
+    public void Frame(double? seconds = null) => _loop.Frame(seconds ?? FrameSeconds);
 
     /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
     public void Run(double seconds)
@@ -114,19 +111,9 @@ public sealed class BoardFixture : IDisposable
         throw new TimeoutException("The board did not come to rest.");
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds, as for a deal file read on a worker thread.</summary>
-    public void RunUntil(Func<bool> condition, double maxSeconds = 10)
-    {
-        for (var elapsed = 0.0; !condition(); elapsed += FrameSeconds)
-        {
-            if (elapsed > maxSeconds)
-            {
-                throw new TimeoutException("The awaited condition never held.");
-            }
-
-            Frame();
-        }
-    }
+    /// <summary>Runs frames until <paramref name="condition"/> holds (at most <paramref name="maxSeconds"/>), as for a deal file being read.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = 10, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
+        _loop.RunUntil(condition, FrameSeconds, (int)Math.Ceiling(maxSeconds / FrameSeconds), what);
 
     /// <summary>Writes a board save and the record values of a game in progress, as a restart finds them.</summary>
     public void StoreBoard(GameType type, List<PokerIndex> save, GameState state = GameState.Gaming)
@@ -152,7 +139,7 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
+        _loop.Dispose();
         GameScene.gameControl = null;
         BoardDump.Path = null;
         BoardServices.Reset();
@@ -233,7 +220,8 @@ public sealed class BoardFixture : IDisposable
             }
         }
 
-        Child(background, "GameStyle", new Vector2(200, height / 2 - 120), new Vector2(200, 50)).AddComponent<Text>();
+        var gameStyle = Child(background, "GameStyle", new Vector2(200, height / 2 - 120), new Vector2(200, 50));
+        Child(gameStyle, "Text", Vector2.Zero, new Vector2(200, 50)).AddComponent<Text>();
         var overlay = Child(background, "InitMask", Vector2.Zero, Vector2.Zero, image: true);
         overlay.Stretch();
         Child(overlay, "RoundText", Vector2.Zero, new Vector2(400, 100)).AddComponent<Text>();

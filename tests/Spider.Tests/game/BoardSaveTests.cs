@@ -88,6 +88,27 @@ public sealed class BoardSaveTests
         BoardInvariants.AssertConsistent(game);
     }
 
+    public static TheoryData<string, List<PokerIndex>, string?> FaceOrders()
+    {
+        var stock = BoardBuilder.Save(GameType.Simple, [[(0, true)]], LeftOver.Stock);
+        stock[stock[Poker.DeckCount + Poker_Stack.FirstPile].poker_child_index].is_face = true;
+        return new()
+        {
+            { "face down under face up", BoardBuilder.Save(GameType.Simple, [[(0, false), (1, false), (2, true), (3, true)]], LeftOver.Stock), null },
+            { "face down above face up", BoardBuilder.Save(GameType.Simple, [[(0, false), (1, true), (2, false)]], LeftOver.Stock), "face down above a face-up card" },
+            { "face up in the stock", stock, "face up in the stock" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(FaceOrders))]
+    public void A_save_is_refused_when_its_cards_face_a_way_play_never_leaves_them(string why, List<PokerIndex> save, string? problem)
+    {
+        var found = BoardSaveCheck.Problem(save);
+
+        Assert.True(problem is null ? found is null : found?.Contains(problem, StringComparison.Ordinal) == true, $"{why}: {found}");
+    }
+
     [Fact]
     public void Quitting_during_the_deal_gives_a_fresh_deal_at_the_next_start()
     {
@@ -104,6 +125,27 @@ public sealed class BoardSaveTests
         var reopened = board.Open();
 
         Assert.Equal(GameState.Ready, board.Record.gameState);
+        BoardInvariants.AssertConsistent(reopened);
+    }
+
+    [Fact]
+    public void Quitting_while_a_row_is_dealt_saves_the_row_counted_and_the_board_at_rest()
+    {
+        using var board = new BoardFixture();
+        board.Record.newPlayerTime = 11;
+        board.Record.IsFirstOpen = false;
+        var game = board.Open();
+        game.Btn_Poker_Click(game.StackCards(Poker_Stack.LastPile)[^1]);
+        board.Frame();
+        Assert.Equal(GameState.Animation, board.Record.gameState);
+
+        game.Poker_Save();
+        Spider.Tests.Progress.RecordFixture.ForgetRecords();
+        var reopened = board.Open();
+        board.Settle();
+
+        Assert.Equal((GameState.Gaming, 1), (board.Record.gameState, board.Record.gameStepNumber));
+        Assert.Equal(64, Enumerable.Range(Poker_Stack.FirstColumn, 10).Sum(column => reopened.StackCards(column).Count));
         BoardInvariants.AssertConsistent(reopened);
     }
 

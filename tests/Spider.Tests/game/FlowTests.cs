@@ -22,7 +22,7 @@ public sealed class FlowTests
     }
 
     [Fact]
-    public void A_win_hands_the_one_chain_to_the_celebration_and_then_starts_the_after_game_flow()
+    public void A_win_celebrates_on_the_one_chain_and_then_starts_the_after_game_flow()
     {
         using var board = new BoardFixture();
         var flow = new RecordingFlow();
@@ -31,17 +31,12 @@ public sealed class FlowTests
         var game = board.OpenBoard(GameType.Simple, [BoardBuilder.Run(GameType.Simple, PokerSuit.Spade, 13, 2, used), [(BoardBuilder.Take(GameType.Simple, PokerSuit.Spade, 1, used), true)]], LeftOver.Slots);
 
         game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[0]);
-        board.RunUntil(() => flow.FinishCelebration is not null);
+        board.RunUntil(() => board.Record.gameState == GameState.Celebrate && game.poker_list[7].Node.Parent == game.poker_parent);
 
-        Assert.Equal(GameState.Celebrate, board.Record.gameState);
-        Assert.Contains("PlayCelebration 0", flow.Calls);
-        Assert.Equal(Poker.DeckCount, game.StackCards(0).Count);
         Assert.Equal(Enumerable.Range(0, Poker.DeckCount), game.StackCards(0).Select(card => card.index_list));
+        Assert.DoesNotContain(flow.Calls, call => call.StartsWith(nameof(IGameFlow.ScenesAfterAni), StringComparison.Ordinal));
 
-        game.poker_list[7].Node.SetParent(game.poker_parent, keepWorldPosition: true);
-        flow.FinishCelebration!();
-
-        Assert.Equal(GameState.Celebrate_Finish, board.Record.gameState);
+        board.RunUntil(() => board.Record.gameState == GameState.Celebrate_Finish);
         Assert.Same(game.poker_stack_list[0].Node, game.poker_list[7].Node.Parent);
         Assert.Equal("ScenesAfterAni none False", flow.Calls[^1]);
     }

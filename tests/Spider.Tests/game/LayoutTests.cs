@@ -103,6 +103,45 @@ public sealed class LayoutTests
     }
 
     /// <summary>
+    /// The dragged card keeps the offset at which it was pressed from the moment the drag begins, however far
+    /// the first motion jumps past the drag distance, and through every step after it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 21f, 0f)]
+    [InlineData(true, -60f, 0f)]
+    [InlineData(false, 0f, 60f)]
+    [InlineData(false, 45f, -45f)]
+    public void A_dragged_card_keeps_its_grip_from_the_press(bool vertical, float firstX, float firstY)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Simple,
+        [
+            [(BoardBuilder.Take(GameType.Simple, Spade, 7, used), true)],
+            [(BoardBuilder.Take(GameType.Simple, Spade, 3, used), true)],
+        ], vertical: vertical);
+        var card = game.StackCards(Column1)[0];
+        var canvas = game.Node.GetComponentInChildren<Canvas>()!;
+        var press = canvas.CanvasToWindow(new Vector2(card.Node.Position.X + 17, card.Node.Position.Y + 30));
+        var grip = new Vector2(card.Node.Position.X, card.Node.Position.Y) - game.PointerWorld(press);
+
+        board.Engine.Input.QueuePointerDown(press);
+        board.Frame();
+        foreach (var pointer in new[] { press + new Vector2(firstX, firstY), press + new Vector2(firstX + 5, firstY - 90) })
+        {
+            board.Engine.Input.QueuePointerMove(pointer);
+            board.Frame();
+
+            var held = new Vector2(card.Node.Position.X, card.Node.Position.Y) - game.PointerWorld(pointer);
+            Assert.Equal(grip.X, held.X, 2);
+            Assert.Equal(grip.Y, held.Y, 2);
+        }
+
+        board.Engine.Input.QueuePointerUp(press);
+        board.Settle();
+    }
+
+    /// <summary>
     /// Presses on a card, lifts it just past the drag distance (where the drag begins and the pointer offset is
     /// taken), moves it by <paramref name="by"/> design units and lets go, through the engine's pointer input.
     /// </summary>

@@ -6,53 +6,22 @@ namespace Spider.Tests.Game;
 
 public sealed class MoveRuleTests
 {
-    /// <summary>Columns by (suit, top rank, run length) for the columns 1..n, the tapped card last in column 10.</summary>
-    public static TheoryData<string, GameType, (PokerSuit Suit, int Rank, int Run)[], (PokerSuit Suit, int Rank), int> PriorityCases => new()
-    {
-        { "matching suit beats a longer run", GameType.Hard, [(Heart, 8, 3), (Spade, 8, 1)], (Spade, 7), 2 },
-        { "of two matching, the longer run", GameType.Hard, [(Spade, 8, 1), (Spade, 8, 2)], (Spade, 7), 2 },
-        { "equal matching runs: leftmost", GameType.Hard, [(Spade, 8, 2), (Spade, 8, 2)], (Spade, 7), 1 },
-        { "no match: longer different suit", GameType.Hard, [(Heart, 8, 1), (Diamond, 8, 2)], (Spade, 7), 2 },
-        { "one suit: equal runs, leftmost", GameType.Simple, [(Spade, 8, 4), (Spade, 8, 4)], (Spade, 7), 1 },
-        { "one suit: the longer run", GameType.Simple, [(Spade, 8, 1), (Spade, 8, 4)], (Spade, 7), 2 },
-        { "two suits: mod-2 suit is no match for the priority", GameType.Normal, [(Heart, 8, 3), (Spade, 8, 1)], (Spade, 7), 2 },
-    };
-
-    [Theory]
-    [MemberData(nameof(PriorityCases))]
-    public void A_tap_goes_to_the_column_the_priority_rule_prefers(string why, GameType type, (PokerSuit Suit, int Rank, int Run)[] tops, (PokerSuit Suit, int Rank) tapped, int expectedColumn)
+    [Fact]
+    public void A_tap_flies_the_card_to_its_column_turns_up_the_uncovered_card_and_costs_a_point()
     {
         using var board = new BoardFixture();
-        var used = new HashSet<int>();
-        var columns = new List<IReadOnlyList<(int, bool)>>();
-        foreach (var (suit, rank, run) in tops)
-        {
-            var cards = new List<(int, bool)> { (BoardBuilder.Take(type, Spade, 13, used), false) };
-            cards.AddRange(BoardBuilder.Run(type, suit, rank + run - 1, rank, used));
-            columns.Add(cards);
-        }
-
-        int[] fillerRanks = [1, 2, 3, 4, 5, 6, 10, 11, 1];
-        while (columns.Count < 9)
-        {
-            columns.Add([(BoardBuilder.Take(type, Filler(type), fillerRanks[columns.Count], used), true)]);
-        }
-
-        columns.Add([(BoardBuilder.Take(type, Spade, 12, used), false), (BoardBuilder.Take(type, tapped.Suit, tapped.Rank, used), true)]);
-        var game = board.OpenBoard(type, columns);
+        var game = board.OpenBoard(GameType.Hard, PriorityBoards.Columns(GameType.Hard, [(Heart, 8, 3), (Spade, 8, 1)], (Spade, 7)));
         var card = game.StackCards(Poker_Stack.LastColumn)[^1];
 
         game.Btn_Poker_Click(card);
         board.Settle();
 
-        Assert.True(expectedColumn + Poker_Stack.FirstColumn - 1 == card.current_Stack_index_i, why);
+        Assert.Equal(Poker_Stack.FirstColumn + 1, card.current_Stack_index_i);
         Assert.True(game.StackCards(Poker_Stack.LastColumn)[0].is_face, "the uncovered card turns up");
         Assert.Equal(GameData.StartScore - 1, board.Record.score);
         Assert.Equal(1, board.Record.gameStepNumber);
         BoardInvariants.AssertConsistent(game);
     }
-
-    private static PokerSuit Filler(GameType type) => type == GameType.Hard ? Club : Spade;
 
     [Theory]
     [InlineData(true)]

@@ -8,6 +8,8 @@ public sealed class RecordingBottomUI : Component, IBottomUI
 {
     public List<string> Calls { get; } = [];
 
+    public void OnStart(GameScene game) => Calls.Add(nameof(OnStart));
+
     public void CloseToolbar() => Calls.Add(nameof(CloseToolbar));
 
     public void HideHint() => Calls.Add(nameof(HideHint));

@@ -3,24 +3,16 @@ using Spider.Scenes;
 
 namespace Spider.Tests.Game;
 
-/// <summary>The flows around the board as a record of what the board started; the celebration ends when told.</summary>
+/// <summary>The flows around the board as a record of what the board started.</summary>
 public sealed class RecordingFlow : IGameFlow
 {
     public List<string> Calls { get; } = [];
-
-    public Action? FinishCelebration { get; private set; }
 
     public bool HasPendingActions => false;
 
     public bool IsRulesOpen { get; set; }
 
     public void ShowInterstitial() => Calls.Add(nameof(ShowInterstitial));
-
-    public void PlayCelebration(int index, Action finished)
-    {
-        Calls.Add($"{nameof(PlayCelebration)} {index}");
-        FinishCelebration = finished;
-    }
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => Calls.Add($"{nameof(ScenesAfterAni)} {theme?.name ?? "none"} {isChallenge}");
 

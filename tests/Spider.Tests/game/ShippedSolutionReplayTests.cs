@@ -62,10 +62,11 @@ public sealed class ShippedSolutionReplayTests
         var end = $"{fileName} deal {number + 1} after its {steps.Length} moves";
         Assert.True(board.Record.gameState == GameState.Celebrate_Finish, $"{end}: the game is {board.Record.gameState}, not won.\n{Describe(game)}");
         Assert.Equal(1, board.Record.PlayerSuccessTotalCount);
-        for (var slot = Poker_Stack.FirstSlot; slot < Poker_Stack.FirstPile; slot++)
+        // After the celebration the eight runs lie on the first slot in the order they were collected.
+        var cards = game.poker_stack_list[Poker_Stack.FirstSlot].Node.Children.Select(node => node.GetComponent<Poker>()).OfType<Poker>().ToList();
+        Assert.Equal(Poker.DeckCount, cards.Count);
+        foreach (var run in cards.Chunk(13))
         {
-            // After the win the links form the celebration's one chain; the slots show the runs as drawn.
-            var run = game.poker_stack_list[slot].Node.SelfAndDescendants().Select(node => node.GetComponent<Poker>()).OfType<Poker>().ToList();
             Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber));
             Assert.Single(run.Select(card => card.pokerSuit).Distinct());
         }

@@ -165,4 +165,41 @@ public sealed class UndoTests
         board.Settle();
         BoardInvariants.AssertConsistent(game);
     }
+
+    public static TheoryData<string, Func<GameScene, RecordStep>> RecordsThatDoNotFit => new()
+    {
+        { "a face-down card", game => Move(game.StackCards(Column1 + 1)[0], Column1, true) },
+        { "a card back to its own column", game => Move(game.StackCards(Column1 + 1)[1], Column1 + 1, true) },
+        { "a top turned down above face-up cards", game => Move(game.StackCards(Column1 + 1)[1], Column1 + 2, false) },
+        { "a card that is not there", _ => new RecordStep { poker_index = 500, poker_move_old_index = Column1 } },
+        { "a row dealt back onto empty columns", _ => new RecordStep { poker_index = 0, poker_move_old_index = Poker_Stack.DealMarker } },
+        { "a collection with no run", _ => new RecordStep { poker_index = 0, poker_move_old_index = Column1, auto_shoupai = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsThatDoNotFit))]
+    public void An_undo_record_that_does_not_fit_the_board_drops_the_history_and_leaves_the_board_alone(string why, Func<GameScene, RecordStep> record)
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var game = board.OpenBoard(GameType.Hard,
+        [
+            [(BoardBuilder.Take(GameType.Hard, Heart, 9, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 3, used), false), (BoardBuilder.Take(GameType.Hard, Heart, 8, used), true)],
+            [(BoardBuilder.Take(GameType.Hard, Club, 5, used), true), (BoardBuilder.Take(GameType.Hard, Club, 4, used), true)],
+        ]);
+        var before = BoardInvariants.Snapshot(game);
+        board.Record.recordStep.AddRange([Move(game.StackCards(Column1)[0], Column1 + 2, true), record(game)]);
+
+        game.Revoke();
+        board.Settle();
+
+        Assert.Equal(before, BoardInvariants.Snapshot(game));
+        Assert.Empty(board.Record.recordStep);
+        Assert.True(board.Reported.Any(message => message.Contains("undo history was dropped", StringComparison.Ordinal)), why);
+        BoardInvariants.AssertConsistent(game);
+    }
+
+    private static RecordStep Move(Poker card, int fromColumn, bool parentWasFaceUp) =>
+        new() { poker_index = card.index_list, poker_move_old_index = fromColumn, old_parent_is_face = parentWasFaceUp };
 }

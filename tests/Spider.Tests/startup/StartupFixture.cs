@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Helpers;
+using Spider.Helpers;
 using Spider.Logic;
 using Spider.Scenes;
 using Spider.Tests.Progress;
@@ -16,10 +18,12 @@ namespace Spider.Tests.Startup;
 public sealed class StartupFixture : IDisposable
 {
     private readonly RecordFixture _records = new();
+    private readonly ManualFrameLoop _loop = new();
 
     public StartupFixture(bool portrait = true, params string[] missingBundles)
     {
-        Engine = new Engine(Clock);
+        // No time server: the game runs as without a network.
+        ServerHelper.Get().SyncTimeServer = "";
         SetWindow(portrait);
         SharedRandom.Reseed(42);
         Folder = Directory.CreateTempSubdirectory("spider-startup-").FullName;
@@ -39,9 +43,9 @@ public sealed class StartupFixture : IDisposable
         SpiderApp.GameEntered += OnGameEntered;
     }
 
-    public ManualClock Clock { get; } = new();
+    public ManualClock Clock => _loop.Clock;
 
-    public Engine Engine { get; }
+    public Engine Engine => _loop.Engine;
 
     public string Folder { get; }
 
@@ -61,29 +65,12 @@ public sealed class StartupFixture : IDisposable
     /// <summary>Creates the application object, as the host does.</summary>
     public SpiderApp Start() => App = Engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
 
-    public void Frame(double seconds = 1.0 / 60.0)
-    {
-        Clock.Advance(seconds);
-        Engine.Tick();
-    }
+    /// <summary>Runs the waiting bundle and file reads, then one frame after <paramref name="seconds"/>.</summary>
+    public void Frame(double seconds = 1.0 / 60.0) => _loop.Frame(seconds);
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; bundle reads finish on worker threads, so frames are not bounded by game time alone.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames = 20000)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame > maxFrames)
-            {
-                throw new TimeoutException("The awaited condition never held.");
-            }
-
-            Frame();
-            if (frame % 50 == 0)
-            {
-                Thread.Yield();
-            }
-        }
-    }
+    /// <summary>Steps frames of 1/60 s until <paramref name="condition"/> holds, at most <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 20000, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
+        _loop.RunUntil(condition, 1.0 / 60.0, maxFrames, what);
 
     /// <summary>Runs until the game screen is dealt and at rest.</summary>
     public GameScene RunToSettledGame()
@@ -96,8 +83,7 @@ public sealed class StartupFixture : IDisposable
     {
         SpiderApp.StartupFailed -= Failures.Add;
         SpiderApp.GameEntered -= OnGameEntered;
-        SpiderApp.Services = new StartupServices();
-        Engine.Dispose();
+        _loop.Dispose();
         GameScene.gameControl = null;
         foreach (var bundle in AssetBundle.Loaded.ToList())
         {

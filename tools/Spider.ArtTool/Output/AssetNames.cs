@@ -25,6 +25,17 @@ public static class AssetNames
 
     public static string Sound(string file) => $"gameui/sounds/{file}";
 
+    public const string ToolbarSettings = "gameui/toolbar_set.png";
+    public const string ToolbarHint = "gameui/toolbar_hint.png";
+    public const string ToolbarGame = "gameui/toolbar_game.png";
+    public const string ToolbarTheme = "gameui/toolbar_theme.png";
+    public const string ToolbarUndo = "gameui/toolbar_undo.png";
+    public const string ToolbarPressed = "gameui/toolbar_pressed.png";
+    public const string RedPoint = "gameui/red_point.png";
+    public const string ToolbarTabDown = "gameui/toolbar_tab_down.png";
+    public const string ToolbarTabUp = "gameui/toolbar_tab_up.png";
+    public const string GameStylePlate = "gameui/gamestyle_plate.png";
+
     /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
     public static string Progress(string file) => $"gameui/progress/{file}";
 }

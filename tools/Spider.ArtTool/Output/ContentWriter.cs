@@ -6,6 +6,7 @@ using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
+using Spider.ArtTool.Toolbar;
 
 namespace Spider.ArtTool.Output;
 
@@ -39,6 +40,11 @@ public static class ContentWriter
         sink.Save(BoardPainter.HintLight(), AssetNames.HintLight);
         sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
         sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
+        foreach (var (name, paint) in ToolbarPictures.All)
+        {
+            sink.Save(paint(), name);
+        }
+
         WritePreviews(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");

@@ -38,6 +38,11 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
+        foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        {
+            yield return name;
+        }
+
         yield return Licences.Note;
         yield return Licences.DejaVu;
         foreach (var name in Progress.ProgressWriter.Names)

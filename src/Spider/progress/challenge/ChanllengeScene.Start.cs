@@ -93,13 +93,14 @@ public sealed partial class ChanllengeScene
             return;
         }
 
-        if (!PendingAdverts.IsVideoReady())
+        var adverts = HouseAdHelper.Get();
+        if (!adverts.IsVideoReady())
         {
             MessageBox.OpenNotice("Wait_AD");
             return;
         }
 
-        PendingAdverts.ShowVideoAd(watched =>
+        adverts.ShowVideoAd(watched =>
         {
             if (!watched)
             {

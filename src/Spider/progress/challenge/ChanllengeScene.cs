@@ -66,7 +66,7 @@ public sealed partial class ChanllengeScene : BaseScene
     /// when none is known. Without a known clock the calendar stays shut and a notice says the network is
     /// missing; then, or when the template is missing, the answer is none.
     /// </summary>
-    public static ChanllengeScene? OpenFromStart(Date? today)
+    public static ChanllengeScene? OpenFromStart(bool isVertical, Date? today)
     {
         var record = GameData.CurrentGameData;
         if (today?.ToDateOnly() is null)
@@ -77,12 +77,12 @@ public sealed partial class ChanllengeScene : BaseScene
 
         record.GetFirstDateTime(false, today);
         record.dateTime = today;
-        return Open(null);
+        return Open(isVertical, null);
     }
 
-    /// <summary>Opens the calendar over the others, on the day of <paramref name="chanllegeData"/> with its crown animation when given.</summary>
-    public static ChanllengeScene? Open(ChanllegeData? chanllegeData) =>
-        MySceneManager.GetDefault().Popup<ChanllengeScene>(TemplateName(ScreenLayout.IsVertical), SceneEffects.ScaleFadeInEffect)?.OnStart(chanllegeData);
+    /// <summary>Opens the calendar over the others in a layout, on the day of <paramref name="chanllegeData"/> with its crown animation when given.</summary>
+    public static ChanllengeScene? Open(bool isVertical, ChanllegeData? chanllegeData) =>
+        MySceneManager.GetDefault().Popup<ChanllengeScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart(chanllegeData);
 
     /// <summary>
     /// Adds the days passed since the last opening, builds a page per month and fills the screen. The view

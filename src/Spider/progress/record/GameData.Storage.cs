@@ -21,7 +21,7 @@ public sealed partial class GameData
     }
 
     /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
-    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetString(fileName));
+    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetAnyAsText(fileName));
 
     /// <summary>Forgets the shared record; the next <see cref="CurrentGameData"/> loads it again.</summary>
     public static void ForgetCurrent() => _current = null;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Corvane.Helpers;
 
 namespace Spider.Logic;
@@ -16,8 +17,10 @@ public static class RecordJson
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>
-    /// The record stored in <paramref name="text"/>, or none when the text is empty or is not a record of this
-    /// shape; a damaged text is reported under <paramref name="key"/> so the loss is visible in the log.
+    /// The record stored in <paramref name="text"/>, or none when the text is empty or holds no record at
+    /// all. A damaged record keeps every field that can still be read (the others take their defaults);
+    /// the damaged text is kept beside the store before anything can overwrite it, and the loss is
+    /// reported under <paramref name="key"/>.
     /// </summary>
     public static T? Read<T>(string text, string key)
         where T : class
@@ -29,20 +32,87 @@ public static class RecordJson
 
         try
         {
-            var record = JsonSerializer.Deserialize<T>(text, Options);
-            if (record is null)
+            if (JsonSerializer.Deserialize<T>(text, Options) is { } record)
             {
-                Warnings.Report($"The stored '{key}' holds no record; starting from a fresh one.");
+                return record;
             }
-
-            return record;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
+        catch (Exception e) when (IsFormatFailure(e))
         {
-            Warnings.Report($"The stored '{key}' could not be read ({e.Message}); starting from a fresh one.");
+            return Salvage<T>(text, key, e.Message);
+        }
+
+        Warnings.Report($"The stored '{key}' holds no record; starting from a fresh one.");
+        return null;
+    }
+
+    private static T? Salvage<T>(string text, string key, string failure)
+        where T : class
+    {
+        var aside = MyStateManager.Store.KeepAside(key, text);
+        var kept = aside is null ? "" : $" The stored text was kept as '{aside}'.";
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind == JsonValueKind.Object && ReadFields(typeof(T), document.RootElement, "") is (T record, var lost))
+            {
+                Warnings.Report($"The stored '{key}' was damaged ({failure}); {string.Join(", ", lost)} started afresh, the rest was kept.{kept}");
+                return record;
+            }
+        }
+        catch (JsonException)
+        {
+            // Not JSON at all: nothing can be kept.
+        }
+
+        Warnings.Report($"The stored '{key}' could not be read ({failure}); starting from a fresh one.{kept}");
+        return null;
+    }
+
+    /// <summary>
+    /// A record of <paramref name="type"/> built one field at a time from <paramref name="element"/>: a
+    /// field that fails keeps its default, a nested record that fails is salvaged the same way.
+    /// </summary>
+    private static (object Record, List<string> Lost)? ReadFields(Type type, JsonElement element, string path)
+    {
+        var info = Options.GetTypeInfo(type);
+        if (info.Kind != JsonTypeInfoKind.Object || info.CreateObject is null)
+        {
             return null;
         }
+
+        var record = info.CreateObject();
+        var lost = new List<string>();
+        foreach (var field in info.Properties)
+        {
+            if (field.Set is null || !element.TryGetProperty(field.Name, out var value))
+            {
+                continue;
+            }
+
+            try
+            {
+                field.Set(record, value.Deserialize(field.PropertyType, Options));
+            }
+            catch (Exception e) when (IsFormatFailure(e))
+            {
+                if (value.ValueKind == JsonValueKind.Object && ReadFields(field.PropertyType, value, $"{path}{field.Name}.") is var (nested, nestedLost))
+                {
+                    field.Set(record, nested);
+                    lost.AddRange(nestedLost);
+                }
+                else
+                {
+                    lost.Add(path + field.Name);
+                }
+            }
+        }
+
+        return (record, lost);
     }
+
+    private static bool IsFormatFailure(Exception e) =>
+        e is JsonException or InvalidOperationException or FormatException or NotSupportedException or OverflowException;
 
     private static JsonSerializerOptions CreateOptions()
     {

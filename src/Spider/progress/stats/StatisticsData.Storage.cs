@@ -24,7 +24,7 @@ public sealed partial class StatisticsData
         if (!Cache.TryGetValue(type, out var record))
         {
             var key = KeyOf(type);
-            record = RecordJson.Read<StatisticsData>(MyStateManager.GetString(key), key) ?? new StatisticsData();
+            record = RecordJson.Read<StatisticsData>(MyStateManager.GetAnyAsText(key), key) ?? new StatisticsData();
             Cache[type] = record;
         }
 

@@ -1,6 +1,5 @@
 using Corvane.Core;
 using Corvane.ScenesManager;
-using Corvane.ScreenOrientations;
 using Corvane.UI;
 using Spider.Configs;
 using Spider.Helpers;
@@ -31,12 +30,9 @@ public sealed class StatisticsScene : BaseScene
 
     public static string TemplateName(bool isVertical) => isVertical ? "Statistics_VerticalScene" : "Statistics_HorizonalScene";
 
-    /// <summary>Opens the screen over the others in the window's layout and fills it; none when its template is missing.</summary>
-    public static StatisticsScene? Open()
-    {
-        var isVertical = ScreenOrientationManager.Get().corvaneOrientation == CorvaneOrientation.Portrait;
-        return MySceneManager.GetDefault().Popup<StatisticsScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart();
-    }
+    /// <summary>Opens the screen over the others in a layout and fills it; none when its template is missing.</summary>
+    public static StatisticsScene? Open(bool isVertical) =>
+        MySceneManager.GetDefault().Popup<StatisticsScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart();
 
     public StatisticsScene OnStart()
     {

@@ -24,17 +24,17 @@ public sealed class ShowNewTheme_Scene : BaseScene
     public static string TemplateName(bool isVertical) => $"ShowNewTheme_{(isVertical ? "Vertical" : "Horizontal")}Scene";
 
     /// <summary>
-    /// Opens the notice over the others unless it has been shown before, and remembers at once that it has, so
+    /// Opens the notice over the others, in a layout, unless it has been shown before, and remembers at once that it has, so
     /// quitting while it shows does not bring it back. None when it has been shown or its template is missing.
     /// </summary>
-    public static ShowNewTheme_Scene? ShowOnce()
+    public static ShowNewTheme_Scene? ShowOnce(bool isVertical)
     {
         if (IsShown)
         {
             return null;
         }
 
-        var scene = MySceneManager.GetDefault().Popup<ShowNewTheme_Scene>(TemplateName(ScreenLayout.IsVertical), SceneEffects.ScaleFadeInEffect)?.OnStart();
+        var scene = MySceneManager.GetDefault().Popup<ShowNewTheme_Scene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart();
         if (scene is not null)
         {
             MyStateManager.SetString(ShownKey, ShownValue);

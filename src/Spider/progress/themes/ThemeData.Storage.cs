@@ -21,7 +21,7 @@ public sealed partial class ThemeData
 
     /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
     public static ThemeData Instance => _instance ??= FromStoredText(
-        MyStateManager.GetString(themeDataKey),
+        MyStateManager.GetAnyAsText(themeDataKey),
         _sharedCatalogue ?? throw new InvalidOperationException($"{nameof(ThemeData)}.{nameof(Use)} must name the catalogue before the record is used."),
         _sharedPictureCheck);
 

@@ -40,7 +40,7 @@ public sealed class StatisticsScreenTests
         StatisticsData.GetStatisticsData(GameType.Normal).CountWin(120, 300, 900);
         StatisticsData.GetStatisticsData(GameType.Hard).CountDeal(40, 75);
 
-        var scene = StatisticsScene.Open()!;
+        var scene = StatisticsScene.Open(portrait)!;
 
         Assert.Equal(StatisticsScene.TemplateName(portrait), scene.Node.Name);
         Assert.Equal([false, true, false], Tabs.Select(tab => IsShown(scene, $"{StatisticsScene.ChooseAreaPath}/{tab}/Up")));
@@ -63,7 +63,7 @@ public sealed class StatisticsScreenTests
         }
 
         StatisticsData.Save();
-        var scene = StatisticsScene.Open()!;
+        var scene = StatisticsScene.Open(isVertical: true)!;
         Click(scene, $"{StatisticsScene.ChooseAreaPath}/Normal");
 
         scene.ResetShown();
@@ -77,7 +77,7 @@ public sealed class StatisticsScreenTests
     public void TappingTheBackground_PlaysTheButtonSound_AndClosesTheScreen()
     {
         using var screens = new ScreenFixture();
-        var scene = StatisticsScene.Open()!;
+        var scene = StatisticsScene.Open(isVertical: true)!;
         screens.Run(1);
 
         Click(scene, StatisticsScene.BackGroundPath);

@@ -1,0 +1,81 @@
+using System.Text;
+using System.Text.Json;
+using Corvane.Helpers;
+using Corvane.Platform;
+
+namespace Spider.Helper;
+
+/// <summary>
+/// The analytics events as JSON lines in "analytics.log" of the user data folder, one object per event:
+/// its time (UTC), its name and its parameters. When the file reaches 1 MB it is moved to
+/// "analytics.1.log", replacing the one before, and a new file is started.
+/// </summary>
+public sealed class AnalyticsLog(string folder) : IAnalyticsLog
+{
+    public const string FileName = "analytics.log";
+    public const string PreviousFileName = "analytics.1.log";
+    public const long RotateAtBytes = 1024 * 1024;
+
+    public string FilePath { get; } = Path.Combine(folder, FileName);
+
+    public bool IsAvailable
+    {
+        get
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                using var probe = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Warnings.Report($"The analytics log '{FilePath}' cannot be written: {e.Message}");
+                return false;
+            }
+        }
+    }
+
+    public void Write(string name, IReadOnlyList<KeyValuePair<string, int>> parameters)
+    {
+        var line = Line(WallClock.Get().UtcNow, name, parameters);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length > RotateAtBytes)
+            {
+                File.Move(FilePath, Path.Combine(folder, PreviousFileName), overwrite: true);
+            }
+
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warnings.Report($"The analytics event '{name}' could not be written to '{FilePath}': {e.Message}");
+        }
+    }
+
+    /// <summary>One event as a line of UTF-8 JSON, newline included.</summary>
+    public static byte[] Line(DateTime utc, string name, IReadOnlyList<KeyValuePair<string, int>> parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", utc.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("event", name);
+            json.WriteStartObject("parameters");
+            foreach (var (key, value) in parameters)
+            {
+                json.WriteNumber(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        buffer.Write("\n"u8);
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Spider.Helper;
+
+/// <summary>The playing-time event of a difficulty.</summary>
+public enum MessageType
+{
+    SimpleMessage = 0,
+    NormalMessage = 1,
+    HardMessage = 2,
+}

@@ -1,0 +1,120 @@
+using Corvane.Configs;
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.Net;
+using Corvane.Platform;
+
+namespace Spider.Helpers;
+
+/// <summary>
+/// The server's clock. It asks the time server when it starts and whenever the application gains focus,
+/// keeps the difference to the device's clock and offers a corrected <see cref="Now"/>, with
+/// <see cref="IsConnect"/> telling whether that correction is current. A failed attempt is retried after
+/// 2, 4, 8 … seconds, at most every five minutes.
+/// </summary>
+public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
+{
+    /// <summary>The identity of the time request; only one is in flight at a time.</summary>
+    public const string TimeIdentity = "Time";
+
+    public const double LongestRetrySeconds = 300;
+
+    /// <summary>
+    /// How far the server's answer may lie from the device's clock. Device clocks drift and may be set
+    /// wrong by hand, but not by years; an answer beyond this is an error page or garbage.
+    /// </summary>
+    public static readonly TimeSpan PlausibleDrift = TimeSpan.FromDays(366);
+
+    private string? _syncTimeServer;
+    private int _syncTimeErrorCount;
+    private DelayHandle _retry = DelayHandle.Dropped;
+    private ApplicationLifecycle? _lifecycle;
+
+    /// <summary>True after a successful synchronisation; false from start and from every focus change until the next.</summary>
+    public bool IsConnect { get; private set; }
+
+#pragma warning disable IDE1006 // the event's established name
+    /// <summary>Raised after every successful synchronisation and at every focus change.</summary>
+    public event Action? onChanged;
+#pragma warning restore IDE1006
+
+    /// <summary>Server time minus the device's UTC time at the last success; zero before.</summary>
+    public TimeSpan Offset { get; private set; }
+
+    /// <summary>
+    /// The time server's address: the configured one ("SyncTimeServer" of the platform's local
+    /// configuration) unless the host chose another for this run; empty means none.
+    /// </summary>
+    public string SyncTimeServer
+    {
+        get => _syncTimeServer ?? ScriptConfig<LocalConfig>.GetPlatformDefault()?.SyncTimeServer ?? "";
+        set => _syncTimeServer = value;
+    }
+
+    /// <summary>The device's local time corrected by <see cref="Offset"/>.</summary>
+    public DateTime Now => WallClock.Get().LocalNow + Offset;
+
+    public DateTime UtcNow => WallClock.Get().UtcNow + Offset;
+
+    /// <summary>Today's date by the server clock, or none while <see cref="IsConnect"/> is false.</summary>
+    public DateTime? Today => IsConnect ? Now.Date : null;
+
+    /// <summary>Failed attempts since the last success or focus change.</summary>
+    public int ErrorCount => _syncTimeErrorCount;
+
+    /// <summary>One synchronisation attempt; dropped while one is already in flight.</summary>
+    public void SyncServerTime() => ApiHelper.Get().HttpGet(SyncTimeServer, null, TimeIdentity, null, OnTimeAnswer);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        IsConnect = false;
+        _lifecycle = ApplicationLifecycle.Get();
+        _lifecycle.FocusChanged.AddListener(OnApplicationFocus);
+    }
+
+    /// <summary>The first attempt waits for the first frame, so whoever created the service can name the server first.</summary>
+    protected override void Start() => SyncServerTime();
+
+    protected override void OnDestroy()
+    {
+        _lifecycle?.FocusChanged.RemoveListener(OnApplicationFocus);
+        base.OnDestroy();
+    }
+
+    private void OnApplicationFocus(bool focus)
+    {
+        IsConnect = false;
+        _syncTimeErrorCount = 0;
+        _retry.Cancel();
+        onChanged?.Invoke();
+        if (focus)
+        {
+            SyncServerTime();
+        }
+    }
+
+    private void OnTimeAnswer(bool success, byte[]? body)
+    {
+        var deviceUtc = WallClock.Get().UtcNow;
+        if (success && ServerTicks.TryDecode(body, out var serverUtc) && (serverUtc - deviceUtc).Duration() <= PlausibleDrift)
+        {
+            _syncTimeErrorCount = 0;
+            IsConnect = true;
+            Offset = serverUtc - deviceUtc;
+            onChanged?.Invoke();
+            return;
+        }
+
+        if (success)
+        {
+            Warnings.Report($"The time server's answer ({body?.Length ?? 0} bytes) is no plausible time; it is ignored.");
+        }
+
+        _syncTimeErrorCount++;
+        _retry = DelayDo(Wait.RealSeconds(RetryDelay(_syncTimeErrorCount)), SyncServerTime);
+    }
+
+    /// <summary>Seconds before the next attempt after <paramref name="failures"/> failures in a row: 2, 4, 8 … 256, then 300.</summary>
+    public static double RetryDelay(int failures) => Math.Min(Math.Pow(2, failures), LongestRetrySeconds);
+}

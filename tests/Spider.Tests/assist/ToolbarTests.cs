@@ -1,0 +1,136 @@
+using Spider.Configs;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Assist;
+
+/// <summary>The toolbar on the shipped game screen: its gate, its buttons' targets, the undo rest and the slide.</summary>
+public sealed class ToolbarTests
+{
+    [Theory]
+    [InlineData(GameState.Gaming, false, 0, true)]
+    [InlineData(GameState.Ready, false, 0, true)]
+    [InlineData(GameState.Celebrate_Finish, false, 0, true)]
+    [InlineData(GameState.Send, false, 0, false)]
+    [InlineData(GameState.Celebrate, false, 0, false)]
+    [InlineData(GameState.Gaming, true, 0, false)]
+    [InlineData(GameState.Gaming, false, 1, false)]
+    [InlineData(GameState.Gaming, false, -1, true)]
+    public void AButtonActsOnlyWhenNoHintRunsNoCardMovesAndNoDealOrCelebrationIsUnderWay(GameState state, bool hintRunning, int cardsInFlight, bool allowed)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.gameState = state;
+        fixture.Toolbar.IsHint = hintRunning;
+        fixture.Game.move_Count = cardsInFlight;
+
+        Assert.Equal(allowed, fixture.Toolbar.HasUIFunc());
+        fixture.Game.move_Count = 0;
+    }
+
+    [Theory]
+    [InlineData(true, BottomUI.SetButton, GameScreens.SettingsVertical)]
+    [InlineData(true, BottomUI.StartButton, GameScreens.StartVertical)]
+    [InlineData(true, BottomUI.ThemeButton, GameScreens.ThemesVertical)]
+    [InlineData(false, BottomUI.SetButton, GameScreens.SettingsHorizontal)]
+    [InlineData(false, BottomUI.StartButton, GameScreens.StartHorizontal)]
+    [InlineData(false, BottomUI.ThemeButton, GameScreens.ThemesHorizontal)]
+    public void EachScreenButtonOpensItsScreenInTheBoardsLayout_WithTheClickSound(bool portrait, string button, string screen)
+    {
+        using var fixture = new ToolbarFixture(portrait);
+        fixture.Press(fixture.Button(button));
+
+        Assert.Equal([screen], fixture.Opened);
+        Assert.Equal([GameConfig.Audio_Button], fixture.Sounds);
+    }
+
+    [Theory]
+    [InlineData(GameState.Send)]
+    [InlineData(GameState.Celebrate)]
+    public void DuringADealOrTheCelebration_APressDoesNothingAndIsSilent(GameState state)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.gameState = state;
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+
+        Assert.Empty(fixture.Opened);
+        Assert.Empty(fixture.Sounds);
+        Assert.True(fixture.Button(BottomUI.StartButton).Node.FindChild(UIAppButton.RestingLook)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void UndoIsSilent_TakesBackOneStep_AndRestsForAFifthOfASecond()
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.DealRow();
+        fixture.DealRow();
+        Assert.Equal(2, fixture.Record.recordStep.Count);
+        var undo = fixture.Button(BottomUI.UndoButton);
+
+        fixture.Press(undo);
+        Assert.Single(fixture.Record.recordStep);
+        Assert.DoesNotContain(GameConfig.Audio_Button, fixture.Sounds);
+        fixture.Run(BottomUI.UndoRestSeconds - 0.05);
+        Assert.False(undo.TakesTaps);
+        fixture.Run(0.1);
+        Assert.True(undo.TakesTaps);
+
+        fixture.Run(3);
+        fixture.Press(undo);
+        fixture.Run(3);
+        Assert.Empty(fixture.Record.recordStep);
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0f)]
+    [InlineData(true, 40f)]
+    public void WithAutomaticHiding_ATouchOnACardSlidesTheBarOutByItsHeight_AndTheEmptyBoardBringsItBackToItsRestingPlace(bool portrait, float restingY)
+    {
+        using var fixture = new ToolbarFixture(portrait, record => record.IsAutoHide = true);
+        var toolbar = fixture.Toolbar;
+        toolbar.Node.AnchoredPosition = toolbar.Node.AnchoredPosition with { Y = restingY };
+        toolbar.OnStart(fixture.Game);
+
+        toolbar.BottomUIDown();
+        fixture.Run(0.5);
+        Assert.True(toolbar.IsCloseDibuUI);
+        Assert.Equal(restingY - toolbar.Node.Size.Y, toolbar.Node.AnchoredPosition.Y, 0.01f);
+        Assert.True(toolbar.Node.FindChild(BottomUI.MenuUpButton)!.ActiveSelf);
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+        Assert.Empty(fixture.Opened);
+
+        fixture.Game.Node.Find(BoardPaths.BackGround)!.GetComponent<Corvane.UI.Button>()!.onClick.Invoke();
+        fixture.Run(0.5);
+        Assert.False(toolbar.IsCloseDibuUI);
+        Assert.Equal(restingY, toolbar.Node.AnchoredPosition.Y, 0.01f);
+        Assert.True(toolbar.Node.FindChild(BottomUI.MenuDownButton)!.ActiveSelf);
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+        Assert.Single(fixture.Opened);
+    }
+
+    [Fact]
+    public void WithoutAutomaticHiding_TouchesLeaveTheBarInPlace()
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Toolbar.BottomUIDown();
+        fixture.Game.Node.Find(BoardPaths.BackGround)!.GetComponent<Corvane.UI.Button>()!.onClick.Invoke();
+        fixture.Run(0.5);
+
+        Assert.False(fixture.Toolbar.IsCloseDibuUI);
+        Assert.Equal(0f, fixture.Toolbar.Node.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(false, GameConfig.Random_Mode, "Random deal")]
+    [InlineData(false, GameConfig.Win_Mode, "Winnable deal")]
+    [InlineData(true, GameConfig.Random_Mode, "Daily challenge")]
+    public void TheLabelNamesTheKindOfDeal(bool challenge, string mode, string shown)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.IsChanllenge = challenge;
+        fixture.Record.gameMode = mode;
+        fixture.Toolbar.SetGameStyleLabel();
+
+        Assert.Equal(shown, fixture.Game.Node.Find(BoardPaths.GameStyle + "/Text")!.GetComponent<Corvane.Core.Text>()!.Content);
+    }
+}
