@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Assets;
 using Corvane.Core;
+using Corvane.Graphics;
 using Corvane.ScenesManager;
 using Corvane.UI;
 using Spider.Logic;
@@ -11,7 +12,8 @@ namespace Spider.Tests.Progress;
 
 /// <summary>
 /// An engine on a manual clock whose scene manager opens the game's own screen templates from the
-/// repository, fresh records in memory, texts shown as their keys and the sounds played recorded.
+/// repository, fresh records in memory, texts shown as their keys, pictures that carry only their names and
+/// the sounds played recorded.
 /// </summary>
 public sealed class ScreenFixture : IDisposable
 {
@@ -23,6 +25,8 @@ public sealed class ScreenFixture : IDisposable
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
         ComponentRegistry.RegisterAssembly(typeof(SpiderApp).Assembly);
         BoardServices.Sounds = Sounds.Add;
+        var texture = new HeadlessTexture(new Picture(1, 1));
+        BoardServices.Sprites = name => new Sprite(texture, new RectF(0, 0, 1, 1), new Vector2(0.5f), default, name);
         var templates = new TemplateRegistry();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(RegionTables.RepositoryRoot, "assets", "templates"), "*.template"))
         {
