@@ -12,6 +12,9 @@ public sealed class FrameTimes(string scenario)
 
     public int Count => _milliseconds.Count;
 
+    /// <summary>The time of the frame measured last.</summary>
+    public double LastMilliseconds => _milliseconds[^1];
+
     public static string Header => $"{"scenario",-30} {"frames",7} {"p50 ms",8} {"p95 ms",8} {"p99 ms",8} {"max ms",8} {"B/frame",9}";
 
     /// <summary>Runs <paramref name="frame"/> once and records how long it took and what it allocated.</summary>

@@ -23,10 +23,15 @@ public sealed class HeadlessGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly string _folder;
+    private readonly PreferenceStore _store;
 
-    public HeadlessGame(bool portrait)
+    /// <param name="storeOnDisk">Keep the records in a database file, as the window does, instead of in memory.</param>
+    public HeadlessGame(bool portrait, bool storeOnDisk = false)
     {
-        MyStateManager.Use(PreferenceStore.InMemory());
+        _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
+        StoreFile = Path.Combine(_folder, "preferences.db");
+        _store = storeOnDisk ? PreferenceStore.Open(StoreFile) : PreferenceStore.InMemory();
+        MyStateManager.Use(_store);
         ForgetRecords();
         Warnings.Sink = Reported.Add;
         Engine = new Engine(Clock);
@@ -34,7 +39,6 @@ public sealed class HeadlessGame : IDisposable
         ServerHelper.Get().SyncTimeServer = "";
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
         SharedRandom.Reseed(42);
-        _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), Path.Combine(_folder, "StreamingAssets"));
         LoaderHelper.StreamingAssetsPath = Path.Combine(_folder, "StreamingAssets");
         LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -44,6 +48,9 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public ManualClock Clock { get; } = new();
+
+    /// <summary>The database file of a store on disk.</summary>
+    public string StoreFile { get; }
 
     public Engine Engine { get; }
 
@@ -111,19 +118,11 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        SpiderApp.StartupFailed -= Reported.Add;
         Engine.Dispose();
-        GameScene.gameControl = null;
-        foreach (var bundle in AssetBundle.Loaded.ToList())
-        {
-            bundle.Unload();
-        }
-
-        BoardWiring.Disconnect();
-        LoaderHelper.Resources = BuiltInResources.Empty;
         Warnings.Sink = null;
         ForgetRecords();
         MyStateManager.Use(PreferenceStore.InMemory());
+        _store.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

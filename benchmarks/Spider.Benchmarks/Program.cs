@@ -36,3 +36,13 @@ foreach (var portrait in layouts)
     Console.WriteLine(drag.DropBack);
     Console.WriteLine(drag.DropOnColumn);
 }
+
+Console.WriteLine();
+Console.WriteLine("Play with the records in a database file: each row dealt, until its write at rest has reached the disk:");
+Console.WriteLine(FrameTimes.Header);
+foreach (var portrait in layouts)
+{
+    var (play, writeFrames) = RestSaveScenario.Run(portrait);
+    Console.WriteLine(play);
+    Console.WriteLine($"{"  of which the write frames",-30} {writeFrames.Count,7} {writeFrames.Order().ElementAt(writeFrames.Count / 2),8:F3} {"",8} {"",8} {writeFrames.Max(),8:F3}");
+}

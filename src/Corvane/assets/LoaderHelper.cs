@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.UI.UIs;
 
@@ -18,10 +19,14 @@ public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
     internal readonly Dictionary<string, Sprite> map = new(StringComparer.Ordinal);
 #pragma warning restore IDE1006
 
-    /// <summary>The folder holding the platform folder of bundles ("Desktop/"); the host sets it at start-up.</summary>
-    public static string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    private static readonly string DefaultStreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
-    /// <summary>The resources shipped with the host; the host sets them at start-up.</summary>
+    static LoaderHelper() => SingletonRegistry.Register(() => (StreamingAssetsPath, Resources) = (DefaultStreamingAssetsPath, BuiltInResources.Empty));
+
+    /// <summary>The folder holding the platform folder of bundles ("Desktop/"); the host sets it once the engine runs.</summary>
+    public static string StreamingAssetsPath { get; set; } = DefaultStreamingAssetsPath;
+
+    /// <summary>The resources shipped with the host; the host sets them once the engine runs.</summary>
     public static BuiltInResources Resources { get; set; } = BuiltInResources.Empty;
 
     /// <summary>Pictures named on screens (<see cref="UIImage"/>) are looked up here from the first use of the loader on.</summary>

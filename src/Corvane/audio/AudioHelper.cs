@@ -31,7 +31,7 @@ public sealed partial class AudioHelper : DelayBehaviour
 
     static AudioHelper()
     {
-        SingletonRegistry.Register(() => (soundManager, musicManager) = (null, null));
+        SingletonRegistry.Register(() => (soundManager, musicManager, ClipLookup) = (null, null, LoadClip));
         // Packed sound files become clips of the device that plays them.
         AssetDecoder.Register<ISoundClip>((name, bytes) => SoundService.Get().Device.LoadClip(name, bytes));
     }

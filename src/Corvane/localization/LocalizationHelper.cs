@@ -25,6 +25,7 @@ public sealed partial class LocalizationHelper
     {
         // Tables come from the loaded bundles, which a new engine starts without.
         Core.SingletonRegistry.Register(Clear);
+        Core.SingletonRegistry.Register(() => SystemLanguageSource = SystemLocale.Read);
     }
 
     private LocalizationHelper()

@@ -18,6 +18,8 @@ public static class BoardDump
 {
     private static string _lastWritten = "";
 
+    static BoardDump() => SingletonRegistry.Register(() => (Path, _lastWritten) = (null, ""));
+
     /// <summary>Where the board is written; none writes nothing.</summary>
     public static string? Path { get; set; }
 

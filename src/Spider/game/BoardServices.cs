@@ -8,13 +8,15 @@ namespace Spider.Scenes;
 /// <summary>
 /// The board's reach into the framework layers: pictures, sounds, texts, pooled card objects and small
 /// templates by name. The start-up wires them to the asset loader, the sound player and the localization
-/// table; until then pictures are absent, sounds silent and texts their keys.
+/// table; until then pictures are absent, sounds silent and texts their keys. An engine starting or
+/// stopping puts them back in that state, so no run inherits another's wiring.
 /// </summary>
 public static class BoardServices
 {
     static BoardServices()
     {
         Reset();
+        SingletonRegistry.Register(Reset);
     }
 
     /// <summary>A picture by asset name, or none.</summary>

@@ -14,6 +14,9 @@ public sealed partial class GameScene
     private const int ReservedTweens = 500;
     private readonly List<(CorvaneEventTrigger Trigger, CorvaneTriggerEvent Click, CorvaneTriggerEvent Begin, CorvaneTriggerEvent Drag, CorvaneTriggerEvent End)> _cardHandlers = [];
 
+    /// <summary>Writes play to disk as it comes to rest; made with the screen's first frame.</summary>
+    private BoardRestSave? _restSave;
+
     /// <summary>The score, moves and time panel's component.</summary>
     public TipInformation? Tip { get; private set; }
 
@@ -179,6 +182,7 @@ public sealed partial class GameScene
         }
 
         BoardDump.WriteAtRest(this);
+        (_restSave ??= new BoardRestSave(this)).Update(engine.Time.UnscaledTime);
     }
 
     private void OnSceneEvent(string id, BaseScene scene)

@@ -12,6 +12,8 @@ namespace Spider.Scenes;
 /// </summary>
 public sealed partial class GameScene : BaseScene
 {
+    static GameScene() => SingletonRegistry.Register(() => gameControl = null);
+
 #pragma warning disable IDE1006
     /// <summary>The current game screen.</summary>
     public static GameScene? gameControl;

@@ -12,8 +12,12 @@ public sealed class ReadTxtHelper : SingletonBehaviour<ReadTxtHelper>
 {
     public const string ScriptedDealsFile = "PokerData.txt";
 
-    /// <summary>The read-only data folder; the start-up names it.</summary>
-    public static string DataFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
+    private static readonly string DefaultDataFolder = Path.Combine(AppContext.BaseDirectory, "data");
+
+    static ReadTxtHelper() => SingletonRegistry.Register(() => DataFolder = DefaultDataFolder);
+
+    /// <summary>The read-only data folder; the host names it once the engine runs.</summary>
+    public static string DataFolder { get; set; } = DefaultDataFolder;
 
     /// <summary>
     /// Reads <paramref name="url"/>; passes its text to <paramref name="callback"/>, then runs

@@ -19,6 +19,7 @@ public static class BoardWiring
         BoardServices.Sprites = name => ThemeSpriteHelper.Get().Cached(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
+        BoardServices.Flow = new GameFlow();
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
         BoardServices.Analytics = AnalyHelper.Get();
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;
@@ -33,13 +34,5 @@ public static class BoardWiring
                 node.Destroy();
             }
         };
-    }
-
-    /// <summary>Undoes <see cref="Connect"/> and forgets the player's own pictures, as when the game has stopped.</summary>
-    public static void Disconnect()
-    {
-        BoardServices.Reset();
-        PersonalPictures.Clear();
-        PersonalPictures.Folder = null;
     }
 }

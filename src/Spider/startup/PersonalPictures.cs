@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.Helpers;
 
@@ -18,7 +19,13 @@ public static class PersonalPictures
 
     private static readonly Dictionary<string, Sprite> Loaded = new(StringComparer.Ordinal);
 
-    /// <summary>Where the pictures are kept; the host sets it to the user data folder.</summary>
+    static PersonalPictures() => SingletonRegistry.Register(() =>
+    {
+        Clear();
+        Folder = null;
+    });
+
+    /// <summary>Where the pictures are kept; the host sets it to the user data folder once the engine runs.</summary>
     public static string? Folder { get; set; }
 
     /// <summary>Reads each named picture that exists in <see cref="Folder"/>, replacing what was read before.</summary>

@@ -16,6 +16,12 @@ namespace Spider.Scenes;
 /// </summary>
 public sealed partial class SpiderApp : Corvane.Program
 {
+    static SpiderApp() => Corvane.Core.SingletonRegistry.Register(() =>
+    {
+        StartupFailed = null;
+        GameEntered = null;
+    });
+
     /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
     public static event Action<string>? StartupFailed;
 
@@ -70,6 +76,8 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
+        // A chosen back or background whose picture is missing falls back to the catalogue's first.
+        BoardServices.Catalogue = catalogue;
         HouseAdHelper.Get().Init();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;

@@ -82,7 +82,6 @@ public sealed class AssetFixture : IDisposable
     {
         Test.Dispose();
         Warnings.Sink = null;
-        LoaderHelper.Resources = BuiltInResources.Empty;
         _folder.Dispose();
     }
 }

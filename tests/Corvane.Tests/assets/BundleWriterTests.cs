@@ -72,15 +72,9 @@ public sealed class BundleWriterTests : IDisposable
         using var assets = new AssetFixture();
         LoaderHelper.StreamingAssetsPath = shipped;
         LocalizationHelper.SystemLanguageSource = () => SystemLanguage.English;
-        try
-        {
-            Assert.Equal(1, assets.Load(StartUpBundles));
-            Assert.Equal("en-US", LocalizationHelper.Get("regions").GetString("CultureInfo", ""));
-        }
-        finally
-        {
-            LocalizationHelper.SystemLanguageSource = SystemLocale.Read;
-        }
+
+        Assert.Equal(1, assets.Load(StartUpBundles));
+        Assert.Equal("en-US", LocalizationHelper.Get("regions").GetString("CultureInfo", ""));
     }
 
     private string Source => Path.Combine(_folder.Path, "assets");

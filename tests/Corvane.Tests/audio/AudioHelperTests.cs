@@ -8,7 +8,6 @@ public sealed class AudioHelperTests : IDisposable
 {
     private readonly TestEngine _engine = new();
     private readonly RecordingSoundDevice _device = new() { Missing = { "Missing.mp3" } };
-    private readonly Func<string, ISoundClip?> _loaderLookup = AudioHelper.ClipLookup;
 
     public AudioHelperTests()
     {
@@ -18,11 +17,7 @@ public sealed class AudioHelperTests : IDisposable
 
     private static AudioHelper Sound => AudioHelper.GetSound();
 
-    public void Dispose()
-    {
-        AudioHelper.ClipLookup = _loaderLookup;
-        _engine.Dispose();
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void TheTwoInstancesLiveOnTheirOwnRootNodes()

@@ -20,11 +20,7 @@ public sealed class LocalizationHelperTests : IDisposable
         LocalizationHelper.Clear();
     }
 
-    public void Dispose()
-    {
-        LocalizationHelper.SystemLanguageSource = SystemLocale.Read;
-        _assets.Dispose();
-    }
+    public void Dispose() => _assets.Dispose();
 
     [Fact]
     public void LanguageWithoutATable_UsesEnglish_CachedUnderTheEnglishKey()

@@ -30,11 +30,7 @@ public sealed class ShippedTablesTests : IDisposable
         { SystemLanguage.Catalan, "en-US" },
     };
 
-    public void Dispose()
-    {
-        LocalizationHelper.SystemLanguageSource = SystemLocale.Read;
-        _assets.Dispose();
-    }
+    public void Dispose() => _assets.Dispose();
 
     [Theory]
     [MemberData(nameof(Languages))]

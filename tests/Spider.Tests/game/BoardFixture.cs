@@ -140,11 +140,7 @@ public sealed class BoardFixture : IDisposable
     public void Dispose()
     {
         _loop.Dispose();
-        GameScene.gameControl = null;
-        BoardDump.Path = null;
-        BoardServices.Reset();
         _records.Dispose();
-        ThemeData.ForgetCatalogue();
         Directory.Delete(DataFolder, recursive: true);
     }
 

@@ -81,17 +81,7 @@ public sealed class StartupFixture : IDisposable
 
     public void Dispose()
     {
-        SpiderApp.StartupFailed -= Failures.Add;
-        SpiderApp.GameEntered -= OnGameEntered;
         _loop.Dispose();
-        GameScene.gameControl = null;
-        foreach (var bundle in AssetBundle.Loaded.ToList())
-        {
-            bundle.Unload();
-        }
-
-        BoardWiring.Disconnect();
-        LoaderHelper.Resources = BuiltInResources.Empty;
         _records.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

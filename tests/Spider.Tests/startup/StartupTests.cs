@@ -32,6 +32,8 @@ public sealed class StartupTests
         Assert.Null(GameData.CurrentGameData.dateTime);
         Assert.False(GameData.CurrentGameData.IsLoadScene);
         Assert.NotNull(app.Node.GetComponent<SystemScript>());
+        Assert.NotEmpty(BoardServices.Catalogue!.backTypes);
+        Assert.NotEmpty(BoardServices.Catalogue.backGroundTypes);
 
         var game = fixture.RunToSettledGame();
         Assert.Equal(screen, game.Node.Name);

@@ -25,6 +25,24 @@ public static class AssetNames
 
     public static string Sound(string file) => $"gameui/sounds/{file}";
 
+    public const string DialogPanel = "gameui/messagebox_panel.png";
+
+    public static string DialogButton(string colour) => $"gameui/button_{colour}.png";
+
+    public const string CloseMark = "gameui/close_button.png";
+    public const string VideoIcon = "gameui/icon_video.png";
+    public const string WandIcon = "gameui/icon_wand.png";
+    public const string RateStar = "gameui/rate_star.png";
+    public const string RateStarEmpty = "gameui/rate_star_empty.png";
+    public const string ResultBanner = "gameui/settlement_banner.png";
+    public const string ResultPanel = "gameui/settlement_panel.png";
+    public const string ResultRow = "gameui/settlement_row.png";
+    public const string ResultStar = "gameui/settlement_star.png";
+    public const string RibbonStrip = "gameui/caidai_strip.png";
+    public const string RibbonPiece = "gameui/caidai_piece.png";
+
+    /// <summary>The slicing settings that sit beside a nine-sliced picture.</summary>
+    public static string Slicing(string picture) => picture + ".sprite";
     public const string ToolbarSettings = "gameui/toolbar_set.png";
     public const string ToolbarHint = "gameui/toolbar_hint.png";
     public const string ToolbarGame = "gameui/toolbar_game.png";
