@@ -18,10 +18,6 @@ public static class GameScreens
     public const string RulesHorizontal = "Rule_HorizontalScene";
     public const string ThemesVertical = "Theme_VeritcalScene";
     public const string ThemesHorizontal = "Theme_HorizonalScene";
-    public const string CalendarVertical = "Chanllenge_VerticalScene";
-    public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
-    public const string StatisticsVertical = "Statistics_VerticalScene";
-    public const string StatisticsHorizontal = "Statistics_HorizonalScene";
     public const string ResultVertical = "Settlement_VerticalScene";
     public const string ResultHorizontal = "Settlement_HorizontalScene";
 

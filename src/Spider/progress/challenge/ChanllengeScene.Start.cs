@@ -4,6 +4,7 @@ using Corvane.UI;
 using Spider.Configs;
 using Spider.Helpers;
 using Spider.Logic;
+using Spider.Scripts;
 
 namespace Spider.Scenes;
 

@@ -7,6 +7,7 @@ using Corvane.UI.UIs;
 using Spider.Configs;
 using Spider.Helpers;
 using Spider.Logic;
+using Spider.Scripts;
 
 namespace Spider.Scenes;
 

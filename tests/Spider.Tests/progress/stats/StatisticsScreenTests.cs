@@ -73,6 +73,29 @@ public sealed class StatisticsScreenTests
         Assert.Equal(1, StatisticsData.GetStatisticsData(GameType.Simple).GameCount);
     }
 
+    /// <summary>(the answer to the reset question) → whether the shown difficulty's record is gone; the question closes either way.</summary>
+    [Theory]
+    [InlineData("YesButton", true)]
+    [InlineData("NoButton", false)]
+    public void TheResetButton_AsksFirst_AndOnlyYesResets(string answer, bool reset)
+    {
+        using var screens = new ScreenFixture();
+        StatisticsData.GetStatisticsData(GameType.Simple).CountWin(100, 200, 700);
+        var scene = StatisticsScene.Open(isVertical: true)!;
+        screens.Run(1);
+
+        Click(scene, StatisticsScene.ResetPath);
+        screens.Run(1);
+        var question = screens.Scenes.GetTopScene()!;
+        Assert.Equal(("MessageBox_VerticalScene", "Reset_Hnit"), (question.Node.Name, TextAt(question, "Canvas/BackGround/Normal_Message/Text")));
+        Click(question, $"Canvas/BackGround/Normal_Message/ButtonArea/{answer}");
+        screens.Run(1);
+
+        Assert.True(question.Node.IsDestroyed);
+        Assert.Equal(reset ? "0" : "1", Row(scene, "Games").Number);
+        Assert.Equal(reset ? 0 : 1, StatisticsData.GetStatisticsData(GameType.Simple).GameCount);
+    }
+
     [Fact]
     public void TappingTheBackground_PlaysTheButtonSound_AndClosesTheScreen()
     {
