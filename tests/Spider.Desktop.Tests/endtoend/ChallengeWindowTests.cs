@@ -22,7 +22,7 @@ public sealed class ChallengeWindowTests
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--open", "challenge", "--dump-board", board.Path);
+        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--screen", "challenge", "--dump-board", board.Path);
         game.WaitForTrace("game entered", 60);
         board.WaitFor(b => Screen(b) == "Chanllenge_VerticalScene", "the calendar on top");
         var today = DateTime.Now;

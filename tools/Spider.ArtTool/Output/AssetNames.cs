@@ -54,6 +54,20 @@ public static class AssetNames
     public const string ToolbarTabUp = "gameui/toolbar_tab_up.png";
     public const string GameStylePlate = "gameui/gamestyle_plate.png";
 
+    public const string ThemePanel = "themeui/theme_panel.png";
+    public const string ThemeWell = "themeui/theme_well.png";
+    public const string ThemeClose = "themeui/theme_close.png";
+    public const string ThemeArrow = "themeui/theme_arrow.png";
+    public const string ThemeAdd = "themeui/theme_add.png";
+    public const string ThemePlus = "themeui/theme_plus.png";
+    public const string ThemeMark = "themeui/theme_mark.png";
+    public const string ThemeLock = "themeui/lock.png";
+    public const string ThemeMask = "themeui/mask.png";
+    public const string ThemeNew = "themeui/theme_new.png";
+    public const string ThemeWait = "themeui/theme_wait.png";
+    public const string ThemeBarBack = "themeui/theme_bar_back.png";
+    public const string ThemeBarFill = "themeui/theme_bar_fill.png";
+
     /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
     public static string Progress(string file) => $"gameui/progress/{file}";
 }

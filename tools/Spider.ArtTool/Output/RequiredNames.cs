@@ -48,6 +48,11 @@ public static class RequiredNames
             yield return name;
         }
 
+        foreach (var name in Themes.ThemeScreenPainter.Names())
+        {
+            yield return name;
+        }
+
         yield return Licences.Note;
         yield return Licences.DejaVu;
         foreach (var name in Progress.ProgressWriter.Names)

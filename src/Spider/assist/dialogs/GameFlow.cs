@@ -5,8 +5,7 @@ namespace Spider.Scenes;
 
 /// <summary>
 /// The screens and flows the board starts: the message boxes, the deferred action queue and the after-game
-/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing and
-/// the celebration ends at once.
+/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing.
 /// </summary>
 public sealed class GameFlow : IGameFlow
 {
@@ -17,8 +16,6 @@ public sealed class GameFlow : IGameFlow
     public void ShowInterstitial()
     {
     }
-
-    public void PlayCelebration(int index, Action finished) => finished();
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
@@ -34,6 +31,8 @@ public sealed class GameFlow : IGameFlow
     public void OpenNewThemeBox(Theme theme) => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
 
     public void OpenQuitBox() => MessageBox.Open()?.OnStartQuit();
+
+    public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
 
     public void SendPlayed()
     {
