@@ -22,6 +22,10 @@ internal sealed partial class DesktopHost
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        if (options.OpenScreen is { } screen)
+        {
+            SpiderApp.GameEntered += () => ScreenShortcuts.Open(screen);
+        }
         // The game picks its layout from the window's shape at once, before the first frame has measured it.
         _engine.Screen.Size = _window.PixelSize;
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());

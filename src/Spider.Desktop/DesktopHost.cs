@@ -15,8 +15,8 @@ namespace Spider.Desktop;
 
 /// <summary>
 /// The desktop application: one window, one engine, and the loop between them. It runs frames at 60 a
-/// second while anything moves and otherwise sleeps until input arrives or the engine's next timed call
-/// falls due; the loop is the only place that sleeps.
+/// second while anything moves and otherwise waits on the window's events until input arrives or the
+/// engine's next timed call falls due; the loop is the only place that waits.
 /// </summary>
 internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 {
@@ -31,7 +31,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
     private readonly PreferenceStore _preferences;
-    private readonly RawClickCounter _rawClicks = new();
+    private readonly RawClickCounter _rawClicks;
+    private readonly WindowEvents _events;
     private readonly PointerBridge _pointer;
     private readonly HeldInput _heldInput = new();
     private readonly LifecycleWatcher _lifecycle;
@@ -51,7 +52,9 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
+        _rawClicks = new RawClickCounter();
         _pointer = new PointerBridge(_rawClicks);
+        _events = new WindowEvents();
 
         _engine = new Engine(_clock, _textures);
         _preferences = PreferenceStore.Open(Path.Combine(_dataDirectory, DataDirectory.PreferencesFile));
@@ -88,6 +91,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             {
                 context.Cancel = true;
                 _quitRequested = true;
+                _events.Interrupt();
             }));
         }
     }
@@ -147,6 +151,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _sound.Dispose();
         _fonts.Dispose();
         _rawClicks.Dispose();
+        _events.Dispose();
         _window.Dispose();
         _trace.Dispose();
     }
@@ -154,7 +159,6 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private int Loop()
     {
         var lastFrameAt = double.NegativeInfinity;
-        var lastInputAt = double.NegativeInfinity;
         var wake = true;
         var exitCode = 0;
         while (true)
@@ -162,10 +166,9 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             if (ReadEvents())
             {
                 wake = true;
-                lastInputAt = _clock.Read();
             }
 
-            if (_quitRequested || Raylib.WindowShouldClose())
+            if (_quitRequested || ApplicationLifecycle.Get().IsQuitRequested || Raylib.WindowShouldClose())
             {
                 break;
             }
@@ -191,14 +194,13 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 // Every poll is read exactly once: a frame that was not drawn did not poll, so poll here.
                 if (!polled)
                 {
-                    Raylib.PollInputEvents();
+                    _events.Poll();
                 }
 
                 continue;
             }
 
-            Thread.Sleep(TimeSpan.FromSeconds(FramePacer.SleepBefore(now, frameAt, _sound.IsLooping ? now : lastInputAt)));
-            Raylib.PollInputEvents();
+            _events.WaitAndPoll(FramePacer.WaitBefore(now, frameAt, _sound.IsLooping));
         }
 
         Quit();

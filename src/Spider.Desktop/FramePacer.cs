@@ -3,21 +3,14 @@ namespace Spider.Desktop;
 /// <summary>
 /// When the host runs its next frame. While anything moves (or input waits) frames follow each other at
 /// 60 a second; when all is still, the next frame waits for the next timed call, or for input. Between
-/// frames the host sleeps in slices so it notices input: short ones while the player is active, longer
-/// ones once nothing has happened for a while, which costs the first input after a pause at most
-/// <see cref="RestingPollInterval"/> of delay.
+/// frames the host waits on the window's events, woken early by input.
 /// </summary>
 internal static class FramePacer
 {
     public const double FrameInterval = 1.0 / 60.0;
 
-    /// <summary>How long the host sleeps at most before it looks at the window's events again.</summary>
-    public const double PollInterval = 0.02;
-
-    /// <summary>The longer sleep once the host has had no input for <see cref="RestAfter"/> seconds.</summary>
-    public const double RestingPollInterval = 0.05;
-
-    public const double RestAfter = 2.0;
+    /// <summary>How long a playing sound stream may go without being fed.</summary>
+    public const double SoundFeedInterval = 0.02;
 
     /// <summary>
     /// The clock time of the next frame. <paramref name="nextTimerAt"/> is the clock time of the engine's
@@ -34,9 +27,9 @@ internal static class FramePacer
         return nextTimerAt is { } due ? Math.Max(earliest, due) : double.PositiveInfinity;
     }
 
-    /// <summary>How long to sleep now before looking again: never past the frame, never longer than a poll.</summary>
-    public static double SleepBefore(double now, double nextFrameAt, double lastInputAt) =>
-        Math.Clamp(nextFrameAt - now, 0, now - lastInputAt > RestAfter ? RestingPollInterval : PollInterval);
+    /// <summary>How long to wait for the window's events now: never past the frame, nor past the sound's next feed.</summary>
+    public static double WaitBefore(double now, double nextFrameAt, bool feedingSound) =>
+        Math.Clamp(nextFrameAt - now, 0, feedingSound ? SoundFeedInterval : double.PositiveInfinity);
 
     /// <summary>The clock time of an engine time given in its unscaled seconds, seen from the last frame.</summary>
     public static double ToClockTime(double engineUnscaledTime, double engineUnscaledTimeAtLastFrame, double lastFrameAt) =>

@@ -15,14 +15,14 @@ public sealed class FramePacerTests
         Assert.Equal(expected, FramePacer.NextFrameAt(last, busy, timer), 9);
 
     [Theory]
-    [InlineData(5.0, 5.005, 4.9, 0.005)]
-    [InlineData(5.0, 9.0, 4.9, FramePacer.PollInterval)]
-    [InlineData(5.0, double.PositiveInfinity, 4.9, FramePacer.PollInterval)]
-    [InlineData(5.0, 4.0, 4.9, 0.0)]
-    [InlineData(5.0, 9.0, 5.0 - FramePacer.RestAfter - 0.1, FramePacer.RestingPollInterval)]
-    [InlineData(5.0, 5.03, double.NegativeInfinity, 0.03)]
-    public void SleepBefore_NeverOversleepsTheFrameOrThePoll(double now, double frameAt, double lastInput, double expected) =>
-        Assert.Equal(expected, FramePacer.SleepBefore(now, frameAt, lastInput), 9);
+    [InlineData(5.0, 5.005, false, 0.005)]
+    [InlineData(5.0, 9.0, false, 4.0)]
+    [InlineData(5.0, double.PositiveInfinity, false, double.PositiveInfinity)]
+    [InlineData(5.0, 4.0, false, 0.0)]
+    [InlineData(5.0, 9.0, true, FramePacer.SoundFeedInterval)]
+    [InlineData(5.0, 5.01, true, 0.01)]
+    public void WaitBefore_NeverOversleepsTheFrameOrASoundStream(double now, double frameAt, bool feedingSound, double expected) =>
+        Assert.Equal(expected, FramePacer.WaitBefore(now, frameAt, feedingSound), 9);
 
     [Theory]
     [InlineData(Frame, true, false)]

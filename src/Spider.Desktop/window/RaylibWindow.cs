@@ -24,7 +24,10 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No multisampling: edges of sprites are smoothed by bilinear filtering of their transparent
         // borders, and with a software renderer multisampling doubles the cost of every frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Always running: raylib would otherwise block in every poll while the window is minimised, and the
+        // host decides itself when to wait.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow
+            | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(requestedSize?.Width ?? 540, requestedSize?.Height ?? 960, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -172,6 +172,50 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.NotEmpty(_warnings);
     }
 
+    [Fact]
+    public void ADatabaseThatCanBeReadButNotWritten_KeepsItsValues_SaysWhy_AndIsLeftUntouched()
+    {
+        using (var first = PreferenceStore.Open(DatabasePath))
+        {
+            first.SetInt("a", 1);
+            first.Save();
+        }
+
+        var before = File.ReadAllBytes(DatabasePath);
+        MakeReadOnly(DatabasePath, true);
+        try
+        {
+            using var store = PreferenceStore.Open(DatabasePath);
+            store.SetInt("a", 2);
+            store.Save();
+
+            Assert.Equal(2, store.GetInt("a"));
+            Assert.Contains("cannot be written", store.NotSavedReason, StringComparison.Ordinal);
+            Assert.Equal(before, File.ReadAllBytes(DatabasePath));
+            Assert.DoesNotContain(_warnings, w => w.Contains("kept as", StringComparison.Ordinal));
+        }
+        finally
+        {
+            MakeReadOnly(DatabasePath, false);
+        }
+    }
+
+    /// <summary>
+    /// Makes a file impossible to write for this process: immutable for the super-user (who ignores
+    /// permissions), read-only for anyone else.
+    /// </summary>
+    private static void MakeReadOnly(string path, bool readOnly)
+    {
+        if (Environment.UserName == "root")
+        {
+            System.Diagnostics.Process.Start("chattr", [readOnly ? "+i" : "-i", path])!.WaitForExit();
+        }
+        else
+        {
+            new FileInfo(path).IsReadOnly = readOnly;
+        }
+    }
+
     private static byte[] DamagedDatabase()
     {
         using var folder = new TempFolder();
