@@ -26,9 +26,7 @@ public sealed class GameFlow : IGameFlow
     {
     }
 
-    public void OpenNewThemeNotice()
-    {
-    }
+    public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 
     public void OpenNewThemeBox(Theme theme) => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
 
