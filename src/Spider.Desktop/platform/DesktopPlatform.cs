@@ -9,7 +9,7 @@ namespace Spider.Desktop.Platform;
 /// <summary>
 /// The desktop behind the game's platform services: the time server (the game's own on loopback unless
 /// told otherwise), the browser for links, the analytics log, the reminder schedule and notifications,
-/// and whether adverts show. It owns the time server and stops it when disposed.
+/// whether adverts show, and the file dialog for the player's own pictures. It owns the time server and stops it when disposed.
 /// </summary>
 internal sealed class DesktopPlatform : IDisposable
 {
@@ -23,8 +23,11 @@ internal sealed class DesktopPlatform : IDisposable
     /// <summary>Where the time service this run started listens, or none.</summary>
     public Uri? OwnTimeServer => _timeServer?.Address;
 
-    /// <summary>Connects every service for a run with <paramref name="options"/>, the user's data in <paramref name="dataFolder"/>.</summary>
-    public static DesktopPlatform Connect(HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
+    /// <summary>
+    /// Connects every service for a run with <paramref name="options"/>, the user's data in <paramref name="dataFolder"/>;
+    /// <paramref name="post"/> runs an answer of the desktop (a chosen file) on the main thread.
+    /// </summary>
+    public static DesktopPlatform Connect(HostOptions options, string dataFolder, string pagesFolder, HostTrace trace, Action<Action> post)
     {
         var timeServer = options.Offline || options.TimeServer is not null ? null : StartOwnTimeServer(trace);
         var clock = ServerHelper.Get();
@@ -45,6 +48,7 @@ internal sealed class DesktopPlatform : IDisposable
         AnalyHelper.Get().Log = new AnalyticsLog(dataFolder);
         ReminderSchedule.Get().Folder = dataFolder;
         HouseAdHelper.Get().AdvertsOff = options.NoAdverts;
+        PhotoGallery.Get().Picker = DesktopFileDialog.Find(Environment.GetEnvironmentVariable, post);
         return new DesktopPlatform(timeServer);
     }
 
