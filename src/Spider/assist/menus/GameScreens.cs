@@ -14,8 +14,8 @@ public static class GameScreens
     public const string StartHorizontal = "Start_HorizontalScene";
     public const string RulesVertical = "Rule_VerticalScene";
     public const string RulesHorizontal = "Rule_HorizontalScene";
-    public const string ThemesVertical = "Theme_VeritcalScene";
-    public const string ThemesHorizontal = "Theme_HorizonalScene";
+    public const string ThemesVertical = ThemeScene.VerticalTemplate;
+    public const string ThemesHorizontal = ThemeScene.HorizontalTemplate;
     public const string CalendarVertical = "Chanllenge_VerticalScene";
     public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
     public const string StatisticsVertical = "Statistics_VerticalScene";
@@ -31,9 +31,8 @@ public static class GameScreens
     public static BaseScene? OpenStartMenu(bool isVertical) =>
         Scenes.Popup<BaseScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect);
 
-    /// <summary>The theme screen; its own starting call fills it.</summary>
-    public static BaseScene? OpenThemes(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? ThemesVertical : ThemesHorizontal, SceneEffects.DownFadeInEffect);
+    /// <summary>The theme screen, filled by its starting call.</summary>
+    public static BaseScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
 
     /// <summary>The daily-challenge calendar; its own starting call fills it.</summary>
     public static BaseScene? OpenCalendar(bool isVertical) =>
