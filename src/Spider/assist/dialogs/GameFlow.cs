@@ -5,8 +5,7 @@ namespace Spider.Scenes;
 
 /// <summary>
 /// The screens and flows the board starts: the message boxes, the deferred action queue and the after-game
-/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing and
-/// the celebration ends at once.
+/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing.
 /// </summary>
 public sealed class GameFlow : IGameFlow
 {
@@ -18,8 +17,6 @@ public sealed class GameFlow : IGameFlow
     {
     }
 
-    public void PlayCelebration(int index, Action finished) => finished();
-
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
     /// <summary>Runs the head action again: a screen of the after-game flow that was showing opens anew.</summary>
@@ -29,13 +26,13 @@ public sealed class GameFlow : IGameFlow
     {
     }
 
-    public void OpenNewThemeNotice()
-    {
-    }
+    public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 
     public void OpenNewThemeBox(Theme theme) => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
 
     public void OpenQuitBox() => MessageBox.Open()?.OnStartQuit();
+
+    public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
 
     public void SendPlayed()
     {
