@@ -10,7 +10,8 @@ namespace Spider.Desktop.Platform;
 /// <summary>
 /// The desktop behind the game's platform services: the time server (the game's own on loopback unless
 /// told otherwise), the browser for links, the analytics log, the reminder schedule and notifications,
-/// and whether adverts show. It owns the time server and stops it when disposed.
+/// whether adverts show, and the file dialog for the player's own pictures. It owns the time server and
+/// stops it when disposed.
 /// </summary>
 internal sealed class DesktopPlatform : IDisposable
 {
@@ -47,6 +48,7 @@ internal sealed class DesktopPlatform : IDisposable
         ReminderSchedule.Get().Folder = dataFolder;
         ReminderSchedule.Get().Notifier = new DesktopNotifier(engine, DataDirectory.AppName).Show;
         HouseAdHelper.Get().AdvertsOff = options.NoAdverts;
+        PhotoGallery.Get().Picker = DesktopFileDialog.Find(Environment.GetEnvironmentVariable, engine.Post);
         return new DesktopPlatform(timeServer);
     }
 
