@@ -168,7 +168,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
                 wake = true;
             }
 
-            if (_quitRequested || Raylib.WindowShouldClose())
+            if (_quitRequested || ApplicationLifecycle.Get().IsQuitRequested || Raylib.WindowShouldClose())
             {
                 break;
             }
