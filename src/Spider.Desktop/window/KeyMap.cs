@@ -11,7 +11,7 @@ internal static class KeyMap
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         KeyboardKey.Space => Key.Space,
         KeyboardKey.H => Key.Hint,
-        KeyboardKey.N => Key.NewGame,
+        KeyboardKey.N or KeyboardKey.F2 => Key.NewGame,
         KeyboardKey.F1 => Key.Help,
         KeyboardKey.Left => Key.Left,
         KeyboardKey.Right => Key.Right,

@@ -164,7 +164,7 @@ public sealed partial class GameScene
     /// </summary>
     public void Poker_Move(Poker poker, Card target_obj, bool isRevoke, Action? callback)
     {
-        bottomUI.HideHint();
+        hints.HideHint();
         if (!isRevoke)
         {
             ShadowManager.Get().SetPokerShadow(poker);
@@ -374,7 +374,7 @@ public sealed partial class GameScene
             move_Count--;
             if (!isRevoke)
             {
-                bottomUI.CheckNoMove();
+                hints.HadHint();
             }
         });
         isDragingPoker = false;

@@ -43,6 +43,8 @@ public sealed partial class GameScene
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
+        hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
+        magicStick = new MagicStick(this, dataStore);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
         Node.GetOrAddComponent<KeyboardPlay>().OnStart(this);
@@ -124,7 +126,7 @@ public sealed partial class GameScene
                 return;
             }
 
-            bottomUI.InitFunc();
+            hints.InitFunc();
             if (record.hintIntervalTime <= 14)
             {
                 record.hintIntervalTime += 2 * hintTime;

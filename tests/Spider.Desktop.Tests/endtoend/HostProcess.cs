@@ -11,6 +11,7 @@ public sealed class HostProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
+    private readonly bool _ownsFolder;
 
     /// <summary>The host on its demo screen.</summary>
     public HostProcess(XDisplay display, params string[] args)
@@ -18,9 +19,10 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args, Action<string>? prepareData = null)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null, Action<string>? prepareData = null)
     {
-        Folder = Directory.CreateTempSubdirectory("host").FullName;
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
         prepareData?.Invoke(DataDirectory);
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
@@ -46,16 +48,26 @@ public sealed class HostProcess : IDisposable
     }
 
     /// <summary>The host running the game for a player who has seen the rules tutorial, so the board opens alone.</summary>
-    public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args, SeedReturningPlayer);
+    public static HostProcess Game(XDisplay display, params string[] args) => new(display, args, prepareData: SeedReturningPlayer);
 
+    /// <summary>A data folder without a preference store gets one of a player who has seen the rules tutorial and the new-theme notice.</summary>
     private static void SeedReturningPlayer(string dataDirectory)
     {
+        var path = Path.Combine(dataDirectory, Spider.Desktop.DataDirectory.PreferencesFile);
+        if (File.Exists(path))
+        {
+            return;
+        }
+
         Directory.CreateDirectory(dataDirectory);
-        using var store = PreferenceStore.Open(Path.Combine(dataDirectory, Spider.Desktop.DataDirectory.PreferencesFile));
+        using var store = PreferenceStore.Open(path);
         store.SetString(GameData.fileName, RecordJson.Write(new GameData { IsFirstOpen = false }));
         store.SetString(RuleScene.NewThemeKey, "Had_Show");
         store.Save();
     }
+
+    /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder, SeedReturningPlayer);
 
     public string Folder { get; }
 
@@ -110,6 +122,13 @@ public sealed class HostProcess : IDisposable
         }
     }
 
+    /// <summary>Ends the host at once with SIGKILL, as a crash or a power cut ends it: nothing of its own runs.</summary>
+    public void KillNow()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -119,6 +138,9 @@ public sealed class HostProcess : IDisposable
         }
 
         _process.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
     }
 }

@@ -4,6 +4,7 @@ using Spider.ArtTool.Board;
 using Spider.ArtTool.Dialogs;
 using Spider.ArtTool.Fronts;
 using Spider.ArtTool.Menus;
+using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -115,5 +116,7 @@ public static class ContentWriter
         {
             sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
         }
+
+        ProgressWriter.Write(sink, pictures);
     }
 }

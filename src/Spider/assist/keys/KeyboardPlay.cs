@@ -82,7 +82,7 @@ public sealed class KeyboardPlay : Behaviour
     {
         if (input.WasPressed(Key.Hint))
         {
-            Toolbar?.Node.Find(BottomUI.HintButton)?.GetComponent<UIAppButton>()?.PressByKey();
+            _game.hints.HintFunc();
         }
 
         if (input.WasPressed(Key.NewGame) && Toolbar?.HasUIFunc() != false)

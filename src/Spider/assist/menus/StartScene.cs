@@ -96,23 +96,14 @@ public sealed class StartScene : BaseScene
         CloseWithoutEffect();
     }
 
-    /// <summary>The calendar needs the server's today and the first day of play; without them a notice says the network is missing.</summary>
+    /// <summary>The calendar, which needs the server's today; without it the menu stays and a notice says the network is missing.</summary>
     private static void OpenChallenge()
     {
-        var record = GameData.CurrentGameData;
-        if (ServerHelper.Get().Today is { } serverToday)
+        if (ServerHelper.Get().Today is not null)
         {
-            var today = new Date(serverToday);
-            record.GetFirstDateTime(false, today);
-            record.dateTime = today;
-            if (record.firstDateTime is not null)
-            {
-                CloseWithoutEffect();
-                GameScreens.OpenCalendar(GameScene.Get()?.IsVertical ?? true);
-                return;
-            }
+            CloseWithoutEffect();
         }
 
-        MessageBox.Open()?.OnStart(BoardServices.Texts("Wrong_Network"), BoardServices.Texts("Yes_Button"), null, false);
+        GameScreens.OpenCalendar(GameScene.Get()?.IsVertical ?? true);
     }
 }

@@ -45,23 +45,6 @@ public sealed class UIAppButton : DelayBehaviour, IPointerDownHandler, IPointerU
         DelayDo(seconds, () => _cooling = false);
     }
 
-    /// <summary>A key that stands for the button: acts as a whole press would; false when the button refused.</summary>
-    public bool PressByKey()
-    {
-        if (!TakesTaps || !Gate())
-        {
-            return false;
-        }
-
-        if (PlaysSound)
-        {
-            BoardServices.Play(GameConfig.Audio_Button);
-        }
-
-        onClick.Invoke();
-        return true;
-    }
-
     public void OnPointerDown(PointerEventData eventData)
     {
         IsFunc = TakesTaps && Gate();
