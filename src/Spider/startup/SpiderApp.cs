@@ -86,6 +86,7 @@ public sealed partial class SpiderApp : Corvane.Program
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
         Node.AddComponent(new SystemScript());
+        Node.AddComponent(new ReminderWatcher());
         LoadingScreen?.OnStart(EnterGame);
     }
 

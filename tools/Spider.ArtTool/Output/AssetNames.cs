@@ -67,4 +67,7 @@ public static class AssetNames
     public const string ThemeWait = "themeui/theme_wait.png";
     public const string ThemeBarBack = "themeui/theme_bar_back.png";
     public const string ThemeBarFill = "themeui/theme_bar_fill.png";
+
+    /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
+    public static string Progress(string file) => $"gameui/progress/{file}";
 }

@@ -3,6 +3,7 @@ using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Dialogs;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -103,5 +104,7 @@ public static class ContentWriter
         {
             sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
         }
+
+        ProgressWriter.Write(sink, pictures);
     }
 }

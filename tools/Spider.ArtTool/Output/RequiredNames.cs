@@ -55,6 +55,11 @@ public static class RequiredNames
 
         yield return Licences.Note;
         yield return Licences.DejaVu;
+        foreach (var name in Progress.ProgressWriter.Names)
+        {
+            yield return name;
+        }
+
         foreach (var (file, _, _) in Sounds.SoundBank.All)
         {
             yield return AssetNames.Sound(file);

@@ -18,8 +18,6 @@ public static class ActionFunc
     public const float ScreenDelay = 0.5f;
     public const string RewardCardsVertical = "OnePoker_VerticalScene";
     public const string RewardCardsHorizontal = "OnePoker_HorizonalScene";
-    public const string CalendarVertical = "Chanllenge_VerticalScene";
-    public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
 
     public static void ScenesAfterAni(Theme? theme, bool isChallenge)
     {
@@ -79,8 +77,13 @@ public static class ActionFunc
         }
     }
 
-    private static void OpenCalendar() =>
-        MySceneManager.GetDefault().Popup<BaseScene>(ScreenLayout.Pick(CalendarVertical, CalendarHorizontal), SceneEffects.ScaleFadeInEffect);
+    /// <summary>The calendar on the day of the challenge just won, with its crown animation.</summary>
+    private static void OpenCalendar()
+    {
+        var record = GameData.CurrentGameData;
+        var won = record.currentDate is { } day ? record.challenges.FirstOrDefault(entry => entry.date.IsSameDay(day)) : null;
+        ChanllengeScene.Open(ScreenLayout.IsVertical, won);
+    }
 
     /// <summary>A queued screen that could not open cannot report itself finished, so the queue is told at once.</summary>
     private static void ReportIfUnopened(BaseScene? opened)

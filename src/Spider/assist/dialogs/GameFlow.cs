@@ -1,4 +1,6 @@
 using Spider.Configs;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Scripts;
 
 namespace Spider.Scenes;
@@ -13,9 +15,7 @@ public sealed class GameFlow : IGameFlow
 
     public bool IsRulesOpen => false;
 
-    public void ShowInterstitial()
-    {
-    }
+    public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
@@ -26,9 +26,7 @@ public sealed class GameFlow : IGameFlow
     {
     }
 
-    public void OpenNewThemeNotice()
-    {
-    }
+    public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 
     public void OpenNewThemeBox(Theme theme) => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
 
@@ -36,7 +34,5 @@ public sealed class GameFlow : IGameFlow
 
     public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
 
-    public void SendPlayed()
-    {
-    }
+    public void SendPlayed() => AnalyHelper.Get().SendPlayed();
 }
