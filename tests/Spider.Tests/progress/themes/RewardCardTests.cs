@@ -137,6 +137,24 @@ public sealed class RewardCardTests
     }
 
     [Fact]
+    public void TheDoubleReward_AfterAWatchedVideo_GivesTwoCards_AndUsesOneOfTodaysAllowance()
+    {
+        using var fixture = Started(portrait: true);
+        Spider.Helpers.HouseAdHelper.Get().AdvertsOff = true;
+        ThemeData.Instance.show_rewardScene_time = DoubleRewardOffer.FreeShowings;
+        ThemeData.Instance.rewardVedio_count = 20;
+        var (screen, next) = Queued(fixture);
+        Assert.True(screen.Node.Find(OnePokerScene.DoubleButtonPath)!.ActiveSelf);
+
+        Press(screen, OnePokerScene.DoubleButtonPath);
+        fixture.RunUntil(() => ThemeData.Instance.CollectedCards(screen.Chosen!.Front).Count == 2);
+        fixture.RunUntil(() => Label(screen.Chosen!) == "2/20");
+        fixture.RunUntil(() => next());
+
+        Assert.Equal(19, ThemeData.Instance.rewardVedio_count);
+    }
+
+    [Fact]
     public void TheCloseButton_TakesNoCard_AndStillLetsTheQueueGoOn()
     {
         using var fixture = Started(portrait: false);

@@ -86,7 +86,7 @@ public sealed class OnePokerScene : BaseScene
 
     /// <summary>Whether to offer the double reward for <paramref name="theme"/> now; the decision is remembered in the theme record.</summary>
     public bool ShowDoubleButton(Theme theme) =>
-        DoubleRewardOffer.Decide(ThemeData.Instance, ThemeData.Instance.GetLockNumber(theme), GoogleAdHelper.Get().IsVideoReady(), () => SharedRandom.Value);
+        DoubleRewardOffer.Decide(ThemeData.Instance, ThemeData.Instance.GetLockNumber(theme), HouseAdHelper.Get().IsVideoReady(), () => SharedRandom.Value);
 
     protected override void OnDestroy()
     {
@@ -217,7 +217,7 @@ public sealed class OnePokerScene : BaseScene
     {
         GameConfig.Show_OnePokerScene = false;
         StopHand();
-        GoogleAdHelper.Get().ShowVideoAd(watched =>
+        HouseAdHelper.Get().ShowVideoAd(watched =>
         {
             if (watched && !Node.IsDestroyed)
             {
