@@ -64,6 +64,7 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         scene.RemoveListener(OnLoadSceneEvent);
+        BundleNames.Configure(LoaderHelper.Get());
         LoaderHelper.Get().LoadBundles(StartupBundles.Names, OnBundlesLoaded, Fail);
     }
 
