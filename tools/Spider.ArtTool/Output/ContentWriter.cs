@@ -49,6 +49,7 @@ public static class ContentWriter
 
         WritePreviews(sink);
         ThemeScreenPainter.Write(sink);
+        RewardScreenPainter.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }
