@@ -9,6 +9,9 @@ namespace Spider.Desktop.Tests.EndToEnd;
 /// <summary>The host started on a display with its own data folder and trace file.</summary>
 public sealed class HostProcess : IDisposable
 {
+    /// <summary>The user and group id of "nobody".</summary>
+    private const int Nobody = 65534;
+
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
     private readonly bool _ownsFolder;
@@ -19,12 +22,25 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null, Action<string>? prepareData = null)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null, bool unprivileged = false, Action<string>? prepareData = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
         prepareData?.Invoke(DataDirectory);
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var asNobody = unprivileged && Environment.UserName == "root";
+        var info = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (asNobody)
+        {
+            // The super-user reads every file whatever its mode; a player is not the super-user.
+            Chown(Folder, Nobody);
+            foreach (var arg in (string[])[$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet"])
+            {
+                info.ArgumentList.Add(arg);
+            }
+
+            info.Environment["HOME"] = Folder;
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
         {
@@ -67,7 +83,10 @@ public sealed class HostProcess : IDisposable
     }
 
     /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
-    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder, SeedReturningPlayer);
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder, prepareData: SeedReturningPlayer);
+
+    /// <summary>As <see cref="GameIn"/>, as an ordinary user even when the tests run as the super-user (the folder is given to that user).</summary>
+    public static HostProcess GameInAsPlayer(XDisplay display, string folder, params string[] args) => new(display, args, folder, unprivileged: true, prepareData: SeedReturningPlayer);
 
     public string Folder { get; }
 
@@ -142,5 +161,11 @@ public sealed class HostProcess : IDisposable
         {
             Directory.Delete(Folder, recursive: true);
         }
+    }
+
+    private static void Chown(string folder, int owner)
+    {
+        using var chown = Process.Start("chown", ["-R", $"{owner}:{owner}", folder]);
+        chown.WaitForExit();
     }
 }
