@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Scenes;
 
 namespace Spider.Desktop;
 
@@ -19,6 +20,8 @@ internal static class CommandLine
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
+          --screen NAME        open a screen over the board once the game has started: themes, reward, statistics,
+                               challenge, newtheme
           --time-server URL    ask the time server at URL (http or https) instead of starting the game's own
                                on 127.0.0.1 (tools/Spider.TimeServer runs one for a household)
           --offline            start no time server and ask none: the daily challenges say there is no network
@@ -35,6 +38,10 @@ internal static class CommandLine
                                        (origin at its centre, y up)
           key NAME                     a key: back, enter, space, undo, hint, newgame
           screenshot PATH              save a PNG of the next drawn frame
+          drop X Y PATH | drop design X Y PATH
+                                       a file dropped on the window at that point, as a real drop
+                                       (a picture over the board or the theme screen becomes the
+                                       player's own background, over the card backs their own back)
           quit                         close the window as the player would
         """;
 
@@ -95,7 +102,7 @@ internal static class CommandLine
     }
 
     private static bool IsValueFlag(string flag) => flag is "--window" or "--data-dir" or "--seed" or "--screenshot"
-        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board" or "--time-server";
+        or "--frames" or "--script" or "--trace" or "--bench" or "--dump-board" or "--time-server" or "--screen";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -125,6 +132,14 @@ internal static class CommandLine
                 }
 
                 options = flag == "--frames" ? options with { Frames = frames } : options with { BenchFrames = frames };
+                return null;
+            case "--screen":
+                if (!ScreenShortcuts.Exists(value))
+                {
+                    return $"--screen expects one of {string.Join(", ", ScreenShortcuts.Names)}, not '{value}'";
+                }
+
+                options = options with { OpenScreen = value };
                 return null;
             case "--time-server":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var server) || server.Scheme is not ("http" or "https"))

@@ -32,11 +32,30 @@ internal sealed partial class DesktopHost
                     _heldInput.Press(Key.Undo);
                     changed = true;
                     break;
+                case KeyboardKey.H:
+                    _heldInput.Press(Key.Hint);
+                    changed = true;
+                    break;
+                case KeyboardKey.F2:
+                    _heldInput.Press(Key.NewGame);
+                    changed = true;
+                    break;
                 case KeyboardKey.F11:
                     _window.ToggleFullscreen();
                     _windowChanged = changed = true;
                     break;
             }
+        }
+
+        if (Raylib.IsFileDropped())
+        {
+            var at = Raylib.GetMousePosition() * _window.PixelsPerUnit;
+            foreach (var path in Raylib.GetDroppedFiles())
+            {
+                DropFile(path, at);
+            }
+
+            changed = true;
         }
 
         var windowChanged = _lifecycle.Read(ApplicationLifecycle.Get()) | Raylib.IsWindowResized();

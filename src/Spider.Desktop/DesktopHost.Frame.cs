@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Platform;
 using Raylib_cs;
+using Spider.Scenes;
 using Spider.Desktop.Rendering;
 using Spider.Desktop.Window;
 
@@ -147,4 +148,11 @@ internal sealed partial class DesktopHost
     public void RequestScreenshot(string path) => _screenshotRequests.Add(path);
 
     public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>A file dropped on the window, by the window system or a script: the game takes it at the next frame.</summary>
+    public void DropFile(string path, Vector2 windowPixel)
+    {
+        _trace.Write($"drop {path}");
+        _engine.Post(() => OwnPhotoDrop.Receive(path, windowPixel));
+    }
 }

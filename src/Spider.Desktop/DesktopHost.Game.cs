@@ -18,10 +18,14 @@ internal sealed partial class DesktopHost
         LoaderHelper.StreamingAssetsPath = Path.Combine(programFolder, "StreamingAssets");
         ReadTxtHelper.DataFolder = Path.Combine(programFolder, "data");
         PersonalPictures.Folder = _dataDirectory;
-        _platform = DesktopPlatform.Connect(options, _dataDirectory, Path.Combine(programFolder, "data"), _trace);
+        _platform = DesktopPlatform.Connect(_engine, options, _dataDirectory, Path.Combine(programFolder, "data"), _trace);
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        if (options.OpenScreen is { } screen)
+        {
+            SpiderApp.GameEntered += () => ScreenShortcuts.Open(screen);
+        }
         // The game picks its layout from the window's shape at once, before the first frame has measured it.
         _engine.Screen.Size = _window.PixelSize;
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());

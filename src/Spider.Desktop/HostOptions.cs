@@ -29,6 +29,9 @@ internal sealed record HostOptions
     /// <summary>Where the game writes the board as JSON whenever it comes to rest; null writes nothing.</summary>
     public string? DumpBoardPath { get; init; }
 
+    /// <summary>A screen to open over the board once the game has started (see <c>ScreenShortcuts</c>); null opens none.</summary>
+    public string? OpenScreen { get; init; }
+
     /// <summary>Frames of the timing scene to run and report; null runs the normal screen.</summary>
     public int? BenchFrames { get; init; }
 

@@ -13,6 +13,7 @@ public sealed class ParticleEmitter : Graphic
     private Particle[] _particles = new Particle[64];
     private int _count;
     private double _emitCarry;
+    private double _emittedFor;
 
     public ParticleEmitter()
     {
@@ -25,6 +26,9 @@ public sealed class ParticleEmitter : Graphic
     public float Rate { get; set; }
 
     public bool Emitting { get; set; } = true;
+
+    /// <summary>Seconds of emitting before <see cref="Emitting"/> turns itself off; 0 keeps emitting.</summary>
+    public float Duration { get; set; }
 
     public float MinLifetime { get; set; } = 0.6f;
 
@@ -60,17 +64,6 @@ public sealed class ParticleEmitter : Graphic
 
     public int LiveCount => _count;
 
-    /// <summary>Bursts <paramref name="count"/> particles at once.</summary>
-    public void Emit(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Spawn();
-        }
-
-        Engine?.SetAnimating(this, _count > 0);
-    }
-
     public void Clear()
     {
         _count = 0;
@@ -81,6 +74,11 @@ public sealed class ParticleEmitter : Graphic
     {
         var time = Engine!.Time;
         var dt = UseScaledTime ? time.DeltaTime : time.UnscaledDeltaTime;
+        if (Emitting && Duration > 0 && (_emittedFor += dt) > Duration)
+        {
+            Emitting = false;
+        }
+
         if (Emitting && Rate > 0)
         {
             _emitCarry += Rate * dt;
@@ -120,6 +118,7 @@ public sealed class ParticleEmitter : Graphic
     {
         _particles = new Particle[_particles.Length];
         _count = 0;
+        _emittedFor = 0;
         base.OnCloned(map);
     }
 

@@ -82,13 +82,20 @@ public static partial class SpriteExtension
                 File.Delete(savePath);
             }
 
-            using var file = File.Create(savePath);
-            new ImageWriter().WritePng(picture.Rgba, picture.Width, picture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
+            File.WriteAllBytes(savePath, EncodePng(picture));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Trace.TraceWarning($"Cannot save the picture to '{savePath}': {e.Message}");
         }
+    }
+
+    /// <summary>The picture as the bytes of a PNG file.</summary>
+    public static byte[] EncodePng(Picture picture)
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(picture.Rgba, picture.Width, picture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
     }
 
     /// <summary>The pixels a sprite shows, or none when its texture's picture is unknown.</summary>

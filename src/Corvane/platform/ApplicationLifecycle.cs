@@ -24,6 +24,12 @@ public sealed class ApplicationLifecycle : SingletonClass<ApplicationLifecycle>
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>The game asked to end; the host then leaves its loop through its ordinary quit.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application the ordinary way, so the quit handlers still run.</summary>
+    public void RequestQuit() => IsQuitRequested = true;
+
     public void NotifyPause(bool paused)
     {
         if (paused != IsPaused)

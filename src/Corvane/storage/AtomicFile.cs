@@ -14,12 +14,7 @@ public static class AtomicFile
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
+            WriteToDisk(temporary, bytes);
             File.Move(temporary, path, overwrite: true);
         }
         catch
@@ -27,6 +22,41 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes several files that belong together: every one is first written beside its target, and only
+    /// when all of them have reached the disk do they take their names, so a failure on the way leaves every
+    /// target as it was.
+    /// </summary>
+    public static void WriteAll(IReadOnlyList<(string Path, byte[] Bytes)> files)
+    {
+        var staged = new List<string>();
+        try
+        {
+            foreach (var (path, bytes) in files)
+            {
+                staged.Add(path + ".tmp");
+                WriteToDisk(staged[^1], bytes);
+            }
+        }
+        catch
+        {
+            staged.ForEach(TryDelete);
+            throw;
+        }
+
+        for (var i = 0; i < files.Count; i++)
+        {
+            File.Move(staged[i], files[i].Path, overwrite: true);
+        }
+    }
+
+    private static void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     private static void TryDelete(string path)

@@ -51,6 +51,15 @@ internal sealed class PreferenceDatabase : IDisposable
             try
             {
                 ReadAll(connection, values);
+                if (WriteFailure(connection) is { } failure)
+                {
+                    // The values were read and stay in memory; only writing is impossible this run.
+                    connection.Dispose();
+                    Warnings.Report($"The preference store '{path}' can be read but not written ({failure.Message}); this run keeps its changes in memory only.");
+                    unsavedReason = IsBusy(failure) ? "another program is using the saved progress" : $"the saved progress in '{Path.GetDirectoryName(Path.GetFullPath(path))}' cannot be written";
+                    return null;
+                }
+
                 return new PreferenceDatabase(path, connection);
             }
             catch
@@ -140,6 +149,41 @@ internal sealed class PreferenceDatabase : IDisposable
     public static bool IsDamage(Exception e) => e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     private static bool IsBusy(Exception e) => e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked };
+
+    /// <summary>
+    /// Why nothing could be saved to this database, found by an empty write at once (a read-only file or
+    /// folder, a full disk), or null when writing works. Without it the first failure would only come at
+    /// the first save, after the player has played.
+    /// </summary>
+    private static SqliteException? WriteFailure(SqliteConnection connection)
+    {
+        try
+        {
+            using var probe = connection.CreateCommand();
+            probe.CommandText = "BEGIN IMMEDIATE; PRAGMA user_version = 0; COMMIT;";
+            probe.ExecuteNonQuery();
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            TryRollBack(connection);
+            return e;
+        }
+    }
+
+    private static void TryRollBack(SqliteConnection connection)
+    {
+        try
+        {
+            using var rollback = connection.CreateCommand();
+            rollback.CommandText = "ROLLBACK";
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // No transaction was open.
+        }
+    }
 
     private static SqliteConnection Connect(string path)
     {

@@ -3,7 +3,7 @@ using Corvane.Core;
 
 namespace Spider.Desktop.Script;
 
-/// <summary>What a script drives: the engine's input, the screenshot and the window's close button.</summary>
+/// <summary>What a script drives: the engine's input, the screenshot, the window's close button and file drops.</summary>
 internal interface IScriptTarget
 {
     InputSystem Input { get; }
@@ -14,4 +14,7 @@ internal interface IScriptTarget
     void RequestScreenshot(string path);
 
     void RequestQuit();
+
+    /// <summary>Delivers a file as if it had been dropped on the window at <paramref name="windowPixel"/>.</summary>
+    void DropFile(string path, Vector2 windowPixel);
 }

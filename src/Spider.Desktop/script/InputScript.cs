@@ -60,6 +60,11 @@ internal static class InputScript
                 return default;
             case "press" or "move" or "release" or "click":
                 return ParsePointer(command, args, line, out error);
+            case "drop" when args.Length >= 3:
+                return ParsePointer(command, args[..^1], line, out error) with { Path = args[^1] };
+            case "drop":
+                error = "drop expects X Y PATH (or design X Y PATH), the path without spaces";
+                return default;
             case "key" when args.Length == 1 && Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) && Enum.IsDefined(key):
                 return new ScriptStep(ScriptAction.Key, line, Key: key);
             case "key":
@@ -98,6 +103,7 @@ internal static class InputScript
         error = null;
         var action = command switch
         {
+            "drop" => ScriptAction.Drop,
             "press" => ScriptAction.Press,
             "move" => ScriptAction.Move,
             "release" => ScriptAction.Release,

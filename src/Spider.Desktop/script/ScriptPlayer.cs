@@ -63,6 +63,9 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, IScriptTarge
             case ScriptAction.Screenshot:
                 target.RequestScreenshot(step.Path!);
                 break;
+            case ScriptAction.Drop:
+                target.DropFile(step.Path!, point);
+                break;
             default:
                 target.RequestQuit();
                 break;

@@ -14,6 +14,7 @@ public enum ScriptAction
     Key,
     Screenshot,
     Quit,
+    Drop,
 }
 
 /// <summary>

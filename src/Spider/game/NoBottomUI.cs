@@ -17,14 +17,6 @@ public sealed class NoBottomUI : IBottomUI
     {
     }
 
-    public void HideHint()
-    {
-    }
-
-    public void InitFunc()
-    {
-    }
-
     public void RefreshGameStyle()
     {
     }
@@ -33,7 +25,7 @@ public sealed class NoBottomUI : IBottomUI
     {
     }
 
-    public void CheckNoMove()
+    public void SetThemeHint()
     {
     }
 }

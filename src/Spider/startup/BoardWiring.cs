@@ -19,6 +19,7 @@ public static class BoardWiring
         BoardServices.Sprites = name => ThemeSpriteHelper.Get().Cached(name) ?? LoaderHelper.Get().GetAsset<Sprite>(name);
         BoardServices.Templates = templates.Instantiate;
         BoardServices.Sounds = name => AudioHelper.GetSound().Play(name);
+        BoardServices.Flow = new GameFlow();
         BoardServices.Texts = key => LocalizationHelper.Get(TextTable).GetString(key, key);
         BoardServices.Analytics = AnalyHelper.Get();
         BoardServices.TakePooled = name => ObjectsHelper<Poker>.Get().CreateObject(name)?.Node;

@@ -31,6 +31,7 @@ public sealed partial class SpiderApp
         OrientationChange(orientations.corvaneOrientation);
         orientations.orientationChange += OrientationChange;
         AddScenesEvent();
+        Node.AddComponent(new LiveDate());
         record.IsLoadScene = false;
         GameEntered?.Invoke();
     }

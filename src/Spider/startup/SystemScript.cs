@@ -2,17 +2,18 @@ using Corvane.Helpers;
 using Corvane.Platform;
 using Spider.Helpers;
 using Spider.Logic;
+using Spider.Scripts;
 
 namespace Spider.Scenes;
 
 /// <summary>
 /// Keeps the stored data and the reminders safe when the application leaves the foreground: the game
 /// screen writes its board save first, then the preference store is flushed, so the save always reaches
-/// the disk. On returning it counts a day of play for the themes.
+/// the disk. On returning it counts a day of play for the themes and queues the box of a theme that unlocks.
 /// </summary>
 public sealed class SystemScript : DelayBehaviour
 {
-    private const double NewThemeBoxDelay = 0.5;
+    private const float NewThemeBoxDelay = 0.5f;
 
     private ApplicationLifecycle? _lifecycle;
 
@@ -59,7 +60,13 @@ public sealed class SystemScript : DelayBehaviour
         record.OpenGallery = false;
         if (ThemeData.Instance.AddLogCount(record.dateTime) is { } theme)
         {
-            DelayDo(NewThemeBoxDelay, () => BoardServices.Flow.OpenNewThemeBox(theme));
+            ActionManager.Instance.AddAction(NewThemeBoxDelay, () =>
+            {
+                if (MessageBox.Open()?.OnStartNewTheme(theme, true, null, null) is null)
+                {
+                    ActionManager.Instance.SendFinish();
+                }
+            });
         }
     }
 

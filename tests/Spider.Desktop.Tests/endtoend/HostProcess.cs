@@ -6,8 +6,12 @@ namespace Spider.Desktop.Tests.EndToEnd;
 /// <summary>The host started on a display with its own data folder and trace file.</summary>
 public sealed class HostProcess : IDisposable
 {
+    /// <summary>The user and group id of "nobody".</summary>
+    private const int Nobody = 65534;
+
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
+    private readonly bool _ownsFolder;
 
     /// <summary>The host on its demo screen.</summary>
     public HostProcess(XDisplay display, params string[] args)
@@ -15,10 +19,24 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null, bool unprivileged = false)
     {
-        Folder = Directory.CreateTempSubdirectory("host").FullName;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
+        var asNobody = unprivileged && Environment.UserName == "root";
+        var info = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (asNobody)
+        {
+            // The super-user reads every file whatever its mode; a player is not the super-user.
+            Chown(Folder, Nobody);
+            foreach (var arg in (string[])[$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet"])
+            {
+                info.ArgumentList.Add(arg);
+            }
+
+            info.Environment["HOME"] = Folder;
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
         {
@@ -43,6 +61,12 @@ public sealed class HostProcess : IDisposable
 
     /// <summary>The host running the game itself.</summary>
     public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
+
+    /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder);
+
+    /// <summary>As <see cref="GameIn"/>, as an ordinary user even when the tests run as the super-user (the folder is given to that user).</summary>
+    public static HostProcess GameInAsPlayer(XDisplay display, string folder, params string[] args) => new(display, args, folder, unprivileged: true);
 
     public string Folder { get; }
 
@@ -97,6 +121,13 @@ public sealed class HostProcess : IDisposable
         }
     }
 
+    /// <summary>Ends the host at once with SIGKILL, as a crash or a power cut ends it: nothing of its own runs.</summary>
+    public void KillNow()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -106,6 +137,15 @@ public sealed class HostProcess : IDisposable
         }
 
         _process.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
+    private static void Chown(string folder, int owner)
+    {
+        using var chown = Process.Start("chown", ["-R", $"{owner}:{owner}", folder]);
+        chown.WaitForExit();
     }
 }

@@ -19,6 +19,7 @@ public sealed class InputScriptTests
             click DESIGN 0 -420
             key Back
             screenshot out/shot.png
+            drop design 0 -300 photos/sea.jpg
             quit
             """;
 
@@ -35,7 +36,8 @@ public sealed class InputScriptTests
                 new ScriptStep(ScriptAction.Click, 7, Point: new Vector2(0, -420), InDesignUnits: true),
                 new ScriptStep(ScriptAction.Key, 8, Key: Key.Back),
                 new ScriptStep(ScriptAction.Screenshot, 9, Path: "out/shot.png"),
-                new ScriptStep(ScriptAction.Quit, 10),
+                new ScriptStep(ScriptAction.Drop, 10, Point: new Vector2(0, -300), InDesignUnits: true, Path: "photos/sea.jpg"),
+                new ScriptStep(ScriptAction.Quit, 11),
             ],
             steps);
     }
@@ -51,6 +53,8 @@ public sealed class InputScriptTests
     [InlineData("key escape", "line 1: key expects one of back, enter")]
     [InlineData("key 99", "line 1: key expects one of")]
     [InlineData("screenshot a b", "line 1: screenshot expects one path")]
+    [InlineData("drop 1 2", "line 1: drop expects X Y PATH")]
+    [InlineData("drop 1 a.png", "line 1: drop expects X Y PATH")]
     [InlineData("quit now", "line 1: unknown command 'quit now'")]
     [InlineData("jump 1 2", "line 1: unknown command 'jump 1 2'")]
     public void Parse_ReportsTheFirstBadLine(string text, string message)
@@ -64,7 +68,7 @@ public sealed class InputScriptTests
     [Fact]
     public void Player_RunsOneStepAFrameAndHoldsForWaits()
     {
-        var (steps, _) = InputScript.Parse("click 5 6\nwait 1\nkey back\nframes 2\nquit");
+        var (steps, _) = InputScript.Parse("click 5 6\nwait 1\nkey back\nframes 2\ndrop 7 8 a.png\nquit");
         using var engine = new Engine(new ManualClock());
         var target = new RecordingTarget(engine.Input);
         using var trace = new HostTrace(null);
@@ -83,6 +87,8 @@ public sealed class InputScriptTests
         Assert.False(target.QuitRequested);
         player.BeginFrame(1.4);
         player.BeginFrame(1.5);
+        Assert.Equal([("a.png", new Vector2(7, 8))], target.Drops);
+        player.BeginFrame(1.6);
 
         Assert.True(target.QuitRequested);
         Assert.True(player.IsDone);
@@ -100,6 +106,10 @@ public sealed class InputScriptTests
         {
         }
 
+        public List<(string Path, Vector2 At)> Drops { get; } = [];
+
         public void RequestQuit() => QuitRequested = true;
+
+        public void DropFile(string path, Vector2 windowPixel) => Drops.Add((path, windowPixel));
     }
 }

@@ -42,7 +42,7 @@ public sealed class TimeSyncFixture : IDisposable
     public Uri Address => _server.Address;
 
     /// <summary>What the server answers; by default the device's own time.</summary>
-    public Func<CancellationToken, Task<HttpAnswer>> Answer { get; set; } = _ => Task.FromResult(HttpAnswer.Ok(ServerTicks.Encode(DeviceNow.UtcDateTime)));
+    public Func<CancellationToken, Task<HttpAnswer>> Answer { get; set; } = _ => Task.FromResult(HttpAnswer.Ok(ServerTicks.Encode(WallClock.Get().UtcNow)));
 
     public List<string> Reported { get; } = [];
 
@@ -53,6 +53,16 @@ public sealed class TimeSyncFixture : IDisposable
 
     /// <summary>Sends the waiting requests, then runs one frame of <paramref name="seconds"/>, which hands their answers over.</summary>
     public void Frame(double seconds = 1.0 / 60.0) => _loop.Frame(seconds);
+
+    /// <summary>Lets <paramref name="seconds"/> pass on the device's clock and the engine's alike, in one frame.</summary>
+    public void Pass(double seconds)
+    {
+        WallClock.Get().Set(WallClock.Get().Now.AddSeconds(seconds));
+        Frame(seconds);
+    }
+
+    /// <summary>A root node for the components under test.</summary>
+    public Node Root(string name) => _loop.Engine.CreateRoot(name);
 
     /// <summary>The first frame, which asks the server, and the next, which hears the answer.</summary>
     public void Start()

@@ -19,8 +19,42 @@ public sealed class TemplateTests
         "Canvas/BackGround/Dibu_UI/ButtonArea/Start_Button/RedPoint",
     ];
 
+    private static readonly string[] MessageBoxPaths =
+    [
+        "Canvas/BackGround/Normal_Message/Text", "Canvas/BackGround/Normal_Message/ButtonArea/YesButton/Text",
+        "Canvas/BackGround/Normal_Message/ButtonArea/NoButton/Text", "Canvas/BackGround/Lock_Message/Title",
+        "Canvas/BackGround/Lock_Message/Text", "Canvas/BackGround/Lock_Message/GoButton/Text", "Canvas/BackGround/Lock_Message/CloseButton",
+        "Canvas/BackGround/NoMove_Message/Title", "Canvas/BackGround/NoMove_Message/Content", "Canvas/BackGround/NoMove_Message/CloseButton",
+        "Canvas/BackGround/NoMove_Message/ButtonArea/magic_button/Text", "Canvas/BackGround/NoMove_Message/ButtonArea/magic_button/ad_image",
+        "Canvas/BackGround/NoMove_Message/ButtonArea/magic_button/magic_image/magic_number",
+        "Canvas/BackGround/NoMove_Message/ButtonArea/newgame_button/Text", "Canvas/BackGround/NoMove_Message/ButtonArea/restart_button/Text",
+        "Canvas/BackGround/Quit_Message/Title", "Canvas/BackGround/Quit_Message/Show/Poker_3/PokerBack", "Canvas/BackGround/Quit_Message/Message",
+        "Canvas/BackGround/Quit_Message/ButtonArea/quit_button/Text", "Canvas/BackGround/Quit_Message/ButtonArea/continue_button/Text",
+        "Canvas/BackGround/Quit_Message/CloseButton",
+    ];
+
+    private static readonly string[] RatePaths =
+    [
+        "Canvas/BackGround/Image/Title", "Canvas/BackGround/Image/Content", "Canvas/BackGround/Image/StarArea/Star_5/Star",
+        "Canvas/BackGround/Image/StarArea/Star_5/BlackStar", "Canvas/BackGround/Image/SubmitButton/Text", "Canvas/BackGround/Image/CloseButton",
+    ];
+
+    private static readonly string[] SettlementPaths =
+    [
+        "Canvas/BackGround/SuccessImage", "Canvas/BackGround/NextGameButton/Text", "Canvas/BackGround/EffectPosition",
+        .. new[] { "Time", "BestTime", "Move", "Score", "Total" }.SelectMany(row => new[] { $"Canvas/BackGround/DisplayArea/{row}/Title", $"Canvas/BackGround/DisplayArea/{row}/Number", $"Canvas/BackGround/DisplayArea/{row}/Image" }),
+        "Canvas/BackGround/DisplayArea/Score/star",
+    ];
+
     public static TheoryData<string, string[]> Paths => new()
     {
+        { "MessageBox_VerticalScene", MessageBoxPaths },
+        { "MessageBox_HorizonalScene", MessageBoxPaths },
+        { "Rate_VerticalScene", RatePaths },
+        { "Rate_HorizontalScene", RatePaths },
+        { "Settlement_VerticalScene", SettlementPaths },
+        { "Settlement_HorizontalScene", SettlementPaths },
+        { "caidai", ["caidai_1", "caidai_5"] },
         { "Play_VerticalScene", [.. PlayScreenPaths, "Canvas/BackGround/TopArea/Card_Qu/ShadowManager"] },
         { "Play_HorizontalScene", PlayScreenPaths },
         { "Poker_Vertical", ["PokerBack", "Number", "SmallVariety", "BigVariety", "Mask", "Shadow"] },

@@ -25,6 +25,24 @@ public static class AssetNames
 
     public static string Sound(string file) => $"gameui/sounds/{file}";
 
+    public const string DialogPanel = "gameui/messagebox_panel.png";
+
+    public static string DialogButton(string colour) => $"gameui/button_{colour}.png";
+
+    public const string CloseMark = "gameui/close_button.png";
+    public const string VideoIcon = "gameui/icon_video.png";
+    public const string WandIcon = "gameui/icon_wand.png";
+    public const string RateStar = "gameui/rate_star.png";
+    public const string RateStarEmpty = "gameui/rate_star_empty.png";
+    public const string ResultBanner = "gameui/settlement_banner.png";
+    public const string ResultPanel = "gameui/settlement_panel.png";
+    public const string ResultRow = "gameui/settlement_row.png";
+    public const string ResultStar = "gameui/settlement_star.png";
+    public const string RibbonStrip = "gameui/caidai_strip.png";
+    public const string RibbonPiece = "gameui/caidai_piece.png";
+
+    /// <summary>The slicing settings that sit beside a nine-sliced picture.</summary>
+    public static string Slicing(string picture) => picture + ".sprite";
     public const string ToolbarSettings = "gameui/toolbar_set.png";
     public const string ToolbarHint = "gameui/toolbar_hint.png";
     public const string ToolbarGame = "gameui/toolbar_game.png";
@@ -35,4 +53,30 @@ public static class AssetNames
     public const string ToolbarTabDown = "gameui/toolbar_tab_down.png";
     public const string ToolbarTabUp = "gameui/toolbar_tab_up.png";
     public const string GameStylePlate = "gameui/gamestyle_plate.png";
+
+    public const string ThemePanel = "themeui/theme_panel.png";
+    public const string ThemeWell = "themeui/theme_well.png";
+    public const string ThemeClose = "themeui/theme_close.png";
+    public const string ThemeArrow = "themeui/theme_arrow.png";
+    public const string ThemeAdd = "themeui/theme_add.png";
+    public const string ThemePlus = "themeui/theme_plus.png";
+    public const string ThemeMark = "themeui/theme_mark.png";
+    public const string ThemeLock = "themeui/lock.png";
+    public const string ThemeMask = "themeui/mask.png";
+    public const string ThemeNew = "themeui/theme_new.png";
+    public const string ThemeWait = "themeui/theme_wait.png";
+    public const string ThemeBarBack = "themeui/theme_bar_back.png";
+    public const string ThemeBarFill = "themeui/theme_bar_fill.png";
+
+    /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
+    public static string Progress(string file) => $"gameui/progress/{file}";
+
+    public const string RewardHalo = "themeui/reward_halo.png";
+    public const string RewardQuestionMark = "themeui/question_mark.png";
+    public const string RewardHand = "themeui/tutorial_hand.png";
+    public const string RewardSlot = "themeui/reward_slot.png";
+    public const string RewardSlotMark = "themeui/reward_slot_mark.png";
+    public const string RewardButton = "themeui/reward_button.png";
+    public const string RewardDoubleBadge = "themeui/reward_double.png";
+    public const string RewardSpark = "themeui/reward_spark.png";
 }

@@ -1,7 +1,9 @@
 using Spider.ArtTool.Backgrounds;
 using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
+using Spider.ArtTool.Dialogs;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -39,12 +41,15 @@ public static class ContentWriter
         sink.Save(BoardPainter.HintLight(), AssetNames.HintLight);
         sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
         sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
+        WriteDialogs(sink);
         foreach (var (name, paint) in ToolbarPictures.All)
         {
             sink.Save(paint(), name);
         }
 
         WritePreviews(sink);
+        ThemeScreenPainter.Write(sink);
+        RewardScreenPainter.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }
@@ -57,6 +62,34 @@ public static class ContentWriter
         }
 
         Console.WriteLine($"{SoundBank.All.Count} sounds");
+    }
+
+    /// <summary>The message boxes, the rating prompt and the result screen.</summary>
+    private static void WriteDialogs(AssetSink sink)
+    {
+        SaveSliced(sink, ControlPainter.Panel(), AssetNames.DialogPanel, ControlPainter.PanelBorder);
+        foreach (var colour in ControlPainter.Buttons.Keys)
+        {
+            SaveSliced(sink, ControlPainter.Button(colour), AssetNames.DialogButton(colour), ControlPainter.ButtonBorder);
+        }
+
+        sink.Save(ControlPainter.CloseMark(), AssetNames.CloseMark);
+        sink.Save(ControlPainter.VideoIcon(), AssetNames.VideoIcon);
+        sink.Save(ControlPainter.WandIcon(), AssetNames.WandIcon);
+        sink.Save(RatePainter.LitStar(), AssetNames.RateStar);
+        sink.Save(RatePainter.UnlitStar(), AssetNames.RateStarEmpty);
+        sink.Save(SettlementPainter.Banner(), AssetNames.ResultBanner);
+        SaveSliced(sink, SettlementPainter.Panel(), AssetNames.ResultPanel, SettlementPainter.PanelBorder);
+        SaveSliced(sink, SettlementPainter.Row(), AssetNames.ResultRow, SettlementPainter.RowBorder);
+        sink.Save(SettlementPainter.ScoreStar(), AssetNames.ResultStar);
+        sink.Save(SettlementPainter.Strip(), AssetNames.RibbonStrip);
+        sink.Save(SettlementPainter.Piece(), AssetNames.RibbonPiece);
+    }
+
+    private static void SaveSliced(AssetSink sink, Drawing.Picture picture, string name, int border)
+    {
+        sink.Save(picture, name);
+        sink.SaveText(ControlPainter.Slicing(border), AssetNames.Slicing(name));
     }
 
     private static void WritePreviews(AssetSink sink)
@@ -72,5 +105,7 @@ public static class ContentWriter
         {
             sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
         }
+
+        ProgressWriter.Write(sink, pictures);
     }
 }

@@ -38,17 +38,52 @@ public static class RequiredNames
         yield return AssetNames.SpiderWatermark;
         yield return AssetNames.CrownWatermark;
         yield return AssetNames.ThemeCatalogue;
+        foreach (var name in DialogNames())
+        {
+            yield return name;
+        }
+
         foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        {
+            yield return name;
+        }
+
+        foreach (var name in Themes.ThemeScreenPainter.Names().Concat(Themes.RewardScreenPainter.Names()))
         {
             yield return name;
         }
 
         yield return Licences.Note;
         yield return Licences.DejaVu;
+        foreach (var name in Progress.ProgressWriter.Names)
+        {
+            yield return name;
+        }
+
         foreach (var (file, _, _) in Sounds.SoundBank.All)
         {
             yield return AssetNames.Sound(file);
         }
+    }
+
+    private static IEnumerable<string> DialogNames()
+    {
+        string[] sliced = [AssetNames.DialogPanel, AssetNames.ResultPanel, AssetNames.ResultRow, .. Dialogs.ControlPainter.Buttons.Keys.Select(AssetNames.DialogButton)];
+        foreach (var name in sliced)
+        {
+            yield return name;
+            yield return AssetNames.Slicing(name);
+        }
+
+        yield return AssetNames.CloseMark;
+        yield return AssetNames.VideoIcon;
+        yield return AssetNames.WandIcon;
+        yield return AssetNames.RateStar;
+        yield return AssetNames.RateStarEmpty;
+        yield return AssetNames.ResultBanner;
+        yield return AssetNames.ResultStar;
+        yield return AssetNames.RibbonStrip;
+        yield return AssetNames.RibbonPiece;
     }
 
     public static void Check(AssetSink sink)

@@ -36,6 +36,10 @@ public sealed partial class ThemeData
     public Theme? GetOnePokerTheme() =>
         LockedBy(LockType.OnePoker).FirstOrDefault(front => front is FrontType && GetLockNumber(front) > 0);
 
+    /// <summary>Whether the face picture of every card-collecting front is in memory, so that their reward cards can be drawn.</summary>
+    public bool RewardFacesInMemory() =>
+        LockedBy(LockType.OnePoker).All(front => _isPictureLoaded(ThemePictureNames.Face(front.name)));
+
     /// <summary>The reward cards collected for <paramref name="theme"/>, in order of collection.</summary>
     public IReadOnlyList<ThemePoker> CollectedCards(Theme theme) =>
         onePoker_map.TryGetValue(theme.name, out var cards) ? cards : [];

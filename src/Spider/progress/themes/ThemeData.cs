@@ -59,6 +59,10 @@ public sealed partial class ThemeData
     private ThemeConfig _catalogue = new();
     private Func<string, bool> _isPictureLoaded = _ => false;
 
+    /// <summary>The catalogue this record follows.</summary>
+    [JsonIgnore]
+    public ThemeConfig Catalogue => _catalogue;
+
     /// <summary>Records are made only by loading, which ties them to a catalogue; see <see cref="FromStoredText"/>.</summary>
     [JsonConstructor]
     private ThemeData()

@@ -1,0 +1,97 @@
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.ScreenOrientations;
+using Spider.Configs;
+using Spider.Logic;
+using Spider.Scripts;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// What follows a won deal, once its celebration has ended: the screens are queued so that each appears
+/// only after the one before it was closed or opened. After an ordinary game: the reward cards, the rating
+/// prompt, the result screen and the unlocked theme; after a daily challenge: the result screen, then the
+/// calendar.
+/// </summary>
+public static class ActionFunc
+{
+    public const float ScreenDelay = 0.5f;
+    public const string RewardCardsVertical = OnePokerScene.VerticalTemplate;
+    public const string RewardCardsHorizontal = OnePokerScene.HorizontalTemplate;
+
+    public static void ScenesAfterAni(Theme? theme, bool isChallenge)
+    {
+        var queue = ActionManager.Instance;
+        if (isChallenge)
+        {
+            SettlementScene.Open();
+            queue.AddAction(ScreenDelay, () =>
+            {
+                OpenCalendar();
+                queue.SendFinish();
+            });
+            return;
+        }
+
+        if (RewardCardsDue())
+        {
+            ScreenOrientationManager.Get().LockScreen(true);
+            queue.AddAction(ScreenDelay, OpenRewardCards);
+        }
+
+        if (GameData.CurrentGameData.CountWinTowardsRating())
+        {
+            queue.AddAction(ScreenDelay, () => ReportIfUnopened(RateScene.Open()));
+        }
+
+        queue.AddAction(ScreenDelay, () =>
+        {
+            SettlementScene.Open();
+            queue.SendFinish();
+        });
+
+        if (theme is not null)
+        {
+            queue.AddAction(ScreenDelay, () =>
+            {
+                MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
+                queue.SendFinish();
+            });
+        }
+    }
+
+    /// <summary>
+    /// The reward-card screen follows when every card front collected by reward cards has its face in memory
+    /// and one of them is still locked.
+    /// </summary>
+    internal static bool RewardCardsDue() =>
+        ThemeData.Instance.RewardFacesInMemory() && ThemeData.Instance.GetOnePokerTheme() is not null;
+
+    /// <summary>The reward-card screen reports itself finished when it closes; without it there is nothing to wait for.</summary>
+    private static void OpenRewardCards()
+    {
+        if (OnePokerScene.Open(ScreenLayout.IsVertical) is null)
+        {
+            ScreenOrientationManager.Get().LockScreen(false);
+            ActionManager.Instance.SendFinish();
+        }
+    }
+
+    /// <summary>The calendar on the day of the challenge just won, with its crown animation.</summary>
+    private static void OpenCalendar()
+    {
+        var record = GameData.CurrentGameData;
+        var won = record.currentDate is { } day ? record.challenges.FirstOrDefault(entry => entry.date.IsSameDay(day)) : null;
+        ChanllengeScene.Open(ScreenLayout.IsVertical, won);
+    }
+
+    /// <summary>A queued screen that could not open cannot report itself finished, so the queue is told at once.</summary>
+    private static void ReportIfUnopened(BaseScene? opened)
+    {
+        if (opened is null)
+        {
+            Warnings.Report("A screen after the game could not open; the screens after it follow.");
+            ActionManager.Instance.SendFinish();
+        }
+    }
+}

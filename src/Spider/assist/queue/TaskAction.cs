@@ -1,0 +1,33 @@
+namespace Spider.Scripts;
+
+/// <summary>
+/// One deferred action: what to run, the delay before it runs once it heads the queue, and whether it has
+/// run and whether it has reported itself finished.
+/// </summary>
+public sealed class TaskAction
+{
+    public TaskAction(Action? action)
+        : this(0f, action)
+    {
+    }
+
+    public TaskAction(float timer, Action? action)
+    {
+        WaitTime = float.IsFinite(timer) && timer > 0 ? timer : 0f;
+        callback = action;
+    }
+
+#pragma warning disable IDE1006 // the name every caller uses
+    /// <summary>What to run; may be absent.</summary>
+    public Action? callback { get; }
+#pragma warning restore IDE1006
+
+    /// <summary>Seconds to wait from the moment the action heads the queue.</summary>
+    public float WaitTime { get; }
+
+    /// <summary>The action has run at least once.</summary>
+    public bool Start { get; internal set; }
+
+    /// <summary>The running action has said it is done.</summary>
+    public bool Finish { get; internal set; }
+}

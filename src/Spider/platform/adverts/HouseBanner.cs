@@ -1,0 +1,54 @@
+using System.Numerics;
+using Corvane.Core;
+using Corvane.Graphics;
+using Corvane.Helpers;
+
+namespace Spider.Helpers;
+
+/// <summary>
+/// The banner at the top of the window: a small picture, the title and the line of text of one of the
+/// game's features. It stays above the screens while shown; clicks on it go no further.
+/// </summary>
+public sealed class HouseBanner : Behaviour
+{
+    public const string RootName = "HouseBanner";
+
+    /// <summary>Below the advert cards, above every screen.</summary>
+    public const int SortingOrder = HouseAdvertStyle.SortingOrder - 1;
+
+    /// <summary>A compact plate at the top centre, clear of the corners where the screens keep their close buttons.</summary>
+    public static readonly Vector2 Size = new(780f, 92f);
+
+    /// <summary>The feature the banner shows.</summary>
+    public HouseAdvert Advert { get; private set; } = HouseAdvert.Challenge;
+
+    public bool IsShown => Node.ActiveSelf;
+
+    public static HouseBanner Create(Engine engine, HouseAdvert advert)
+    {
+        var root = HouseAdvertStyle.Canvas(engine, RootName, SortingOrder);
+        var strip = root.AddChild(new Node("Strip"));
+        strip.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        strip.SizeDelta = Size;
+        strip.AddComponent(new Image { Color = HouseAdvertStyle.Gold });
+        var inside = strip.AddChild(new Node("Inside"));
+        inside.Stretch();
+        inside.SizeDelta = new Vector2(-6f, -6f);
+        inside.AddComponent(new Image { Color = HouseAdvertStyle.DarkFelt });
+
+        var picture = inside.AddChild(new Node("Picture") { AnchoredPosition = new Vector2(-335f, 0f), SizeDelta = new Vector2(72f, 72f) });
+        picture.AddComponent(new Image { Sprite = LoaderHelper.Get().GetAsset<Sprite>(advert.Picture), PreserveAspect = true, RaycastTarget = false });
+        var title = HouseAdvertStyle.Label(inside, "Title", HouseAdvertStyle.Translate(advert.TitleKey), new Vector2(45f, 17f), new Vector2(660f, 36f), 28f, HouseAdvertStyle.Gold);
+        title.Alignment = TextAlignment.MiddleLeft;
+        var text = HouseAdvertStyle.Label(inside, "Text", advert.Text(), new Vector2(45f, -19f), new Vector2(660f, 34f), 21f, HouseAdvertStyle.Cream);
+        text.Alignment = TextAlignment.MiddleLeft;
+
+        var banner = root.AddComponent(new HouseBanner());
+        banner.Advert = advert;
+        return banner;
+    }
+
+    public void Show() => Node.SetActive(true);
+
+    public void Hide() => Node.SetActive(false);
+}
