@@ -1,4 +1,6 @@
 using Spider.Configs;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Scripts;
 
 namespace Spider.Scenes;
@@ -11,20 +13,16 @@ public sealed class GameFlow : IGameFlow
 {
     public bool HasPendingActions => ActionManager.Instance.ActionCount > 0;
 
-    public bool IsRulesOpen => false;
+    public bool IsRulesOpen => GameScreens.IsRulesOpen;
 
-    public void ShowInterstitial()
-    {
-    }
+    public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
     /// <summary>Runs the head action again: a screen of the after-game flow that was showing opens anew.</summary>
     public void RunPendingAction() => ActionManager.Instance.Invoke();
 
-    public void OpenRules(bool isVertical, bool isFirst)
-    {
-    }
+    public void OpenRules(bool isVertical, bool isFirst) => GameScreens.OpenRules(isVertical, isFirst);
 
     public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 
@@ -34,7 +32,5 @@ public sealed class GameFlow : IGameFlow
 
     public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
 
-    public void SendPlayed()
-    {
-    }
+    public void SendPlayed() => AnalyHelper.Get().SendPlayed();
 }

@@ -33,7 +33,7 @@ public static class NoMoveMessage
             return;
         }
 
-        var adverts = GoogleAdHelper.Get();
+        var adverts = HouseAdHelper.Get();
         var hasUses = magicNumber > 0;
         button.SetActive(hasUses || adverts.IsVideoReady());
         SetText(button.FindChild("Text"), BoardServices.Texts("Use_Magic"));
