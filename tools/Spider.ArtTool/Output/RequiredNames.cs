@@ -48,7 +48,7 @@ public static class RequiredNames
             yield return name;
         }
 
-        foreach (var name in Themes.ThemeScreenPainter.Names().Concat(Themes.RewardScreenPainter.Names()))
+        foreach (var name in Themes.ThemeScreenPainter.Pictures.Names().Concat(Themes.RewardScreenPainter.Pictures.Names()))
         {
             yield return name;
         }
