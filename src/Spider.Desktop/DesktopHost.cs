@@ -47,12 +47,14 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         _trace = new HostTrace(options.TracePath);
         _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
+        // The raw click counter's X connection is opened before the window: with the window made first, its
+        // GL context came up without its functions about one start in fifteen, a crash inside InitWindow.
+        _rawClicks = new RawClickCounter();
         _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
         _fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"), Console.Error.WriteLine);
         _renderer = new DrawListRenderer(_textures, _fonts);
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
-        _rawClicks = new RawClickCounter();
         _pointer = new PointerBridge(_rawClicks);
         _events = new WindowEvents();
 

@@ -47,6 +47,7 @@ public sealed partial class GameScene
         magicStick = new MagicStick(this, dataStore);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
+        Node.GetOrAddComponent<KeyboardPlay>().OnStart(this);
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
@@ -163,16 +164,6 @@ public sealed partial class GameScene
         if (engine.Input.WasPressed(Key.Undo))
         {
             Revoke();
-        }
-
-        if (engine.Input.WasPressed(Key.Hint))
-        {
-            hints.HintFunc();
-        }
-
-        if (engine.Input.WasPressed(Key.NewGame))
-        {
-            CreateGame();
         }
 
         var record = GameData.CurrentGameData;
