@@ -9,25 +9,7 @@ cd "$(dirname "$0")/.."
 idle_seconds=${IDLE_SECONDS:-60}
 bench_frames=${BENCH_FRAMES:-1200}
 
-dotnet build src/Spider.Desktop -c Release --nologo -v quiet >/dev/null
-host=(dotnet src/Spider.Desktop/bin/Release/net10.0/Spider.Desktop.dll)
-work=$(mktemp -d)
-xvfb_pid=
-cleanup() {
-    [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-if [ -z "${DISPLAY:-}" ]; then
-    for n in $(seq 90 140); do
-        [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || { display=":$n"; break; }
-    done
-    Xvfb "$display" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb_pid=$!
-    export DISPLAY=$display
-    sleep 1
-fi
+source tools/release-host.sh
 
 echo "== start to first frame (ms, five warm starts after one warm-up)"
 firsts=()
