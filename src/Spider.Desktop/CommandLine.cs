@@ -26,6 +26,8 @@ internal static class CommandLine
                                on 127.0.0.1 (tools/Spider.TimeServer runs one for a household)
           --offline            start no time server and ask none: the daily challenges say there is no network
           --no-adverts         show no banner or interstitial; rewarded adverts count as watched at once
+          --full-redraw        draw every changed frame whole instead of only what changed (to compare costs)
+          --verify-drawing     draw every frame both ways, compare the pixels and trace any difference (slow)
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
           wait SECONDS                 let real time pass
@@ -67,12 +69,14 @@ internal static class CommandLine
                 continue;
             }
 
-            if (flag is "--demo" or "--offline" or "--no-adverts")
+            if (flag is "--demo" or "--offline" or "--no-adverts" or "--full-redraw" or "--verify-drawing")
             {
                 options = flag switch
                 {
                     "--demo" => options with { Demo = true },
                     "--offline" => options with { Offline = true },
+                    "--full-redraw" => options with { FullRedraw = true },
+                    "--verify-drawing" => options with { VerifyDrawing = true },
                     _ => options with { NoAdverts = true },
                 };
                 continue;

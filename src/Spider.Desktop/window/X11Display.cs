@@ -29,9 +29,6 @@ internal static unsafe class X11Display
 
         try
         {
-            // The host talks to X from other threads too (WindowWaker, RawClickCounter), each on a connection of
-            // its own; libX11 1.8 and later make Xlib thread-safe at load, older ones need this call.
-            ((delegate* unmanaged<int>)NativeLibrary.GetExport(library, "XInitThreads"))();
             var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
             var connection = open(0);
