@@ -13,6 +13,7 @@ public static class ScreenShortcuts
         ["themes"] = isVertical => ThemeScene.Open(isVertical),
         ["statistics"] = isVertical => GameScreens.OpenStatistics(isVertical),
         ["challenge"] = isVertical => GameScreens.OpenCalendar(isVertical),
+        ["challenge-won"] = isVertical => ChanllengeScene.OpenOnLastStarted(isVertical),
         ["newtheme"] = isVertical => ShowNewTheme_Scene.ShowOnce(isVertical),
     };
 
