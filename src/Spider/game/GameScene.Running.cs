@@ -44,6 +44,7 @@ public sealed partial class GameScene
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
         hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
+        magicStick = new MagicStick(this, dataStore);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
 

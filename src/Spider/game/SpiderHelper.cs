@@ -42,6 +42,11 @@ public static class SpiderHelper
     /// </summary>
     public static void PlayWinMode(Date? chanllenge_date)
     {
+        if (chanllenge_date is null)
+        {
+            GameData.CurrentGameData.IsChanllenge = false;
+        }
+
         var key = chanllenge_date is null ? null : ChallengeKey(chanllenge_date);
         var type = chanllenge_date is null ? GameData.CurrentGameData.nextType : ChallengeType;
         if (key is not null && MyStateManager.HasKey(key))

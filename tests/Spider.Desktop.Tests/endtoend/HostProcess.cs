@@ -8,6 +8,7 @@ public sealed class HostProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
+    private readonly bool _ownsFolder;
 
     /// <summary>The host on its demo screen.</summary>
     public HostProcess(XDisplay display, params string[] args)
@@ -15,9 +16,10 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("host").FullName;
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
@@ -43,6 +45,9 @@ public sealed class HostProcess : IDisposable
 
     /// <summary>The host running the game itself.</summary>
     public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
+
+    /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder);
 
     public string Folder { get; }
 
@@ -97,6 +102,13 @@ public sealed class HostProcess : IDisposable
         }
     }
 
+    /// <summary>Ends the host at once with SIGKILL, as a crash or a power cut ends it: nothing of its own runs.</summary>
+    public void KillNow()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -106,6 +118,9 @@ public sealed class HostProcess : IDisposable
         }
 
         _process.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Spider.Configs;
+using Spider.Helper;
+using Spider.Helpers;
 using Spider.Scripts;
 
 namespace Spider.Scenes;
@@ -13,9 +15,7 @@ public sealed class GameFlow : IGameFlow
 
     public bool IsRulesOpen => false;
 
-    public void ShowInterstitial()
-    {
-    }
+    public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
@@ -34,7 +34,5 @@ public sealed class GameFlow : IGameFlow
 
     public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
 
-    public void SendPlayed()
-    {
-    }
+    public void SendPlayed() => AnalyHelper.Get().SendPlayed();
 }

@@ -16,8 +16,8 @@ public static class GameScreens
     public const string StartHorizontal = "Start_HorizontalScene";
     public const string RulesVertical = "Rule_VerticalScene";
     public const string RulesHorizontal = "Rule_HorizontalScene";
-    public const string ThemesVertical = "Theme_VeritcalScene";
-    public const string ThemesHorizontal = "Theme_HorizonalScene";
+    public const string ThemesVertical = ThemeScene.VerticalTemplate;
+    public const string ThemesHorizontal = ThemeScene.HorizontalTemplate;
     public const string ResultVertical = "Settlement_VerticalScene";
     public const string ResultHorizontal = "Settlement_HorizontalScene";
 
@@ -29,9 +29,8 @@ public static class GameScreens
     public static BaseScene? OpenStartMenu(bool isVertical) =>
         Scenes.Popup<BaseScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect);
 
-    /// <summary>The theme screen; its own starting call fills it.</summary>
-    public static BaseScene? OpenThemes(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? ThemesVertical : ThemesHorizontal, SceneEffects.DownFadeInEffect);
+    /// <summary>The theme screen, filled by its starting call.</summary>
+    public static BaseScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
 
     /// <summary>The daily-challenge calendar on today by the server clock; without it, the notice that the network is missing.</summary>
     public static BaseScene? OpenCalendar(bool isVertical) =>

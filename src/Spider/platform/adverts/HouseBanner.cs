@@ -41,7 +41,7 @@ public sealed class HouseBanner : Behaviour
         picture.AddComponent(new Image { Sprite = LoaderHelper.Get().GetAsset<Sprite>(advert.Picture), PreserveAspect = true, RaycastTarget = false });
         var title = HouseAdvertStyle.Label(content, "Title", HouseAdvertStyle.Translate(advert.TitleKey), new Vector2(60f, 30f), new Vector2(820f, 50f), 36f, HouseAdvertStyle.Gold);
         title.Alignment = TextAlignment.MiddleLeft;
-        var text = HouseAdvertStyle.Label(content, "Text", HouseAdvertStyle.Translate(advert.TextKey), new Vector2(60f, -25f), new Vector2(820f, 60f), 26f, HouseAdvertStyle.Cream);
+        var text = HouseAdvertStyle.Label(content, "Text", advert.Text(), new Vector2(60f, -25f), new Vector2(820f, 60f), 26f, HouseAdvertStyle.Cream);
         text.Alignment = TextAlignment.MiddleLeft;
 
         var banner = root.AddComponent(new HouseBanner());

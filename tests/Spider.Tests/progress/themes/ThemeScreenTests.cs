@@ -70,7 +70,7 @@ public sealed class ThemeScreenTests
     }
 
     [Fact]
-    public void TappingALockedFront_KeepsTheChosenFrontAndItsMark()
+    public void TappingALockedFront_OpensTheLockExplanation_AndKeepsTheChosenFrontAndItsMark()
     {
         using var fixture = Started(portrait: true);
         var screen = ThemeScene.Open(true)!;
@@ -79,6 +79,8 @@ public sealed class ThemeScreenTests
 
         Tap(fronts.Items[3]);
 
+        var box = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        Assert.True(box.Node.Find("Canvas/BackGround/" + MessageBox.LockPanel)!.ActiveSelf);
         Assert.Equal(Front(0).name, ThemeData.Instance.FrontType.name);
         Assert.Equal([true, false, false, false], fronts.Items.Take(4).Select(item => item.IsMarked));
     }
