@@ -11,6 +11,7 @@ public static class ScreenShortcuts
     private static readonly Dictionary<string, Action<bool>> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["themes"] = isVertical => ThemeScene.Open(isVertical),
+        ["reward"] = isVertical => OnePokerScene.Open(isVertical),
         ["statistics"] = isVertical => GameScreens.OpenStatistics(isVertical),
         ["challenge"] = isVertical => GameScreens.OpenCalendar(isVertical),
         ["challenge-won"] = isVertical => ChanllengeScene.OpenOnLastStarted(isVertical),

@@ -16,8 +16,8 @@ namespace Spider.Scenes;
 public static class ActionFunc
 {
     public const float ScreenDelay = 0.5f;
-    public const string RewardCardsVertical = "OnePoker_VerticalScene";
-    public const string RewardCardsHorizontal = "OnePoker_HorizonalScene";
+    public const string RewardCardsVertical = OnePokerScene.VerticalTemplate;
+    public const string RewardCardsHorizontal = OnePokerScene.HorizontalTemplate;
 
     public static void ScenesAfterAni(Theme? theme, bool isChallenge)
     {
@@ -70,7 +70,7 @@ public static class ActionFunc
     /// <summary>The reward-card screen reports itself finished when it closes; without it there is nothing to wait for.</summary>
     private static void OpenRewardCards()
     {
-        if (MySceneManager.GetDefault().Popup<BaseScene>(ScreenLayout.Pick(RewardCardsVertical, RewardCardsHorizontal), SceneEffects.ScaleFadeInEffect) is null)
+        if (OnePokerScene.Open(ScreenLayout.IsVertical) is null)
         {
             ScreenOrientationManager.Get().LockScreen(false);
             ActionManager.Instance.SendFinish();

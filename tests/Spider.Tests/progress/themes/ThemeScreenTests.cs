@@ -86,6 +86,24 @@ public sealed class ThemeScreenTests
     }
 
     [Fact]
+    public void AWatchedVideoThatUnlocksATheme_DropsItsLockLookOnTheScreen()
+    {
+        using var fixture = Started(portrait: true);
+        Spider.Helpers.HouseAdHelper.Get().AdvertsOff = true;
+        var screen = ThemeScene.Open(true)!;
+        fixture.Frame();
+        var back = screen.List(ThemeType.BackSprite)!.Items[2];
+        Assert.Equal("locked", Look(back));
+
+        Tap(back);
+        var box = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        box.Node.Find("Canvas/BackGround/" + MessageBox.LockPanel + "/GoButton")!.GetComponent<Button>()!.onClick.Invoke();
+        fixture.RunUntil(() => Look(back) == "free");
+
+        Assert.Equal(0, ThemeData.Instance.GetLockNumber(ThemeData.Instance.Catalogue.backTypes[2]));
+    }
+
+    [Fact]
     public void CloseLock_DropsTheLockLookOfTheUnlockedTheme()
     {
         using var fixture = Started(portrait: true);
@@ -178,7 +196,7 @@ public sealed class ThemeScreenTests
     private static StartupFixture Started(bool portrait, params string[] missingBundles)
     {
         var fixture = new StartupFixture(portrait, missingBundles);
-        fixture.Start();
+        fixture.StartReturningPlayer();
         fixture.RunToSettledGame();
         return fixture;
     }
