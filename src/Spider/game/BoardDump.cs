@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Corvane.Core;
+using Corvane.ScenesManager;
 using Corvane.Helpers;
 using Spider.Logic;
 
@@ -80,6 +81,7 @@ public static class BoardDump
             time = record.gameTime,
             pressed = game.Engine?.Input.IsPointerDown == true,
             held = game.drag_object?.Index,
+            screens = MySceneManager.GetDefault().GetScenes().Select(scene => scene.Node.Name),
             stacks,
         });
     }

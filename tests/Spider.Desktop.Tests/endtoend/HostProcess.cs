@@ -15,9 +15,10 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? dataDirectory = null)
     {
         Folder = Directory.CreateTempSubdirectory("host").FullName;
+        DataDirectory = dataDirectory ?? Path.Combine(Folder, "data");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
@@ -44,9 +45,12 @@ public sealed class HostProcess : IDisposable
     /// <summary>The host running the game itself.</summary>
     public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
 
+    /// <summary>The host running the game on the user data of an earlier run, as a restart finds it.</summary>
+    public static HostProcess Restart(XDisplay display, HostProcess earlier, params string[] args) => new(display, args, earlier.DataDirectory);
+
     public string Folder { get; }
 
-    public string DataDirectory => Path.Combine(Folder, "data");
+    public string DataDirectory { get; }
 
     public string TracePath => Path.Combine(Folder, "trace.txt");
 

@@ -19,8 +19,6 @@ public sealed class SettlementScene : BaseScene
     public const string VerticalScene = "Settlement_VerticalScene";
     public const string HorizontalScene = "Settlement_HorizontalScene";
     public const string RibbonTemplate = "caidai";
-    public const string StartMenuVertical = "Start_VerticalScene";
-    public const string StartMenuHorizontal = "Start_HorizontalScene";
     public const float RibbonScale = 230f;
     public const double RibbonSeconds = 5;
     public const double CheerDelay = 0.2;
@@ -162,7 +160,7 @@ public sealed class SettlementScene : BaseScene
     /// <summary>The start menu picks the next game; where there is none yet, the next deal starts at once.</summary>
     private static void NextGame()
     {
-        if (MySceneManager.GetDefault().Popup<BaseScene>(ScreenLayout.Pick(StartMenuVertical, StartMenuHorizontal), SceneEffects.DownFadeInEffect) is null)
+        if (GameScreens.OpenStartMenu(ScreenLayout.IsVertical) is null)
         {
             GameScene.Get()?.CreateGame();
         }

@@ -1,4 +1,5 @@
 using Spider.Configs;
+using Spider.Helpers;
 using Spider.Scripts;
 
 namespace Spider.Scenes;
@@ -14,9 +15,7 @@ public sealed class GameFlow : IGameFlow
 
     public bool IsRulesOpen => false;
 
-    public void ShowInterstitial()
-    {
-    }
+    public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
 
     public void PlayCelebration(int index, Action finished) => finished();
 

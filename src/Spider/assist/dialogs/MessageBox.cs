@@ -283,7 +283,7 @@ public sealed class MessageBox : BaseScene
     /// </summary>
     private void WatchForTheme(Theme theme, Node? go)
     {
-        var adverts = GoogleAdHelper.Get();
+        var adverts = HouseAdHelper.Get();
         var scheduler = (Engine ?? Engine.Current).Scheduler;
         if (!adverts.IsVideoReady())
         {
