@@ -32,6 +32,14 @@ internal sealed partial class DesktopHost
                     _heldInput.Press(Key.Undo);
                     changed = true;
                     break;
+                case KeyboardKey.H:
+                    _heldInput.Press(Key.Hint);
+                    changed = true;
+                    break;
+                case KeyboardKey.F2:
+                    _heldInput.Press(Key.NewGame);
+                    changed = true;
+                    break;
                 case KeyboardKey.F11:
                     _window.ToggleFullscreen();
                     _windowChanged = changed = true;

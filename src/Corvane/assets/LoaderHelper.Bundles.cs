@@ -7,9 +7,16 @@ namespace Corvane.Helpers;
 /// <summary>Loading the bundles at start-up and indexing their names.</summary>
 public sealed partial class LoaderHelper
 {
-    private static readonly string[] SuitWords = ["club", "diamond", "heart", "spade"];
+    private readonly List<AssetBundle> _releasedWhenLoaded = [];
 
-    private AssetBundle? _themeBundle;
+    /// <summary>Further names under which the assets of matching bundles are found; the game gives them before loading.</summary>
+    public List<BundleIndexRule> IndexRules { get; } = [];
+
+    /// <summary>
+    /// Bundles whose pictures are kept as sprites under their file names (any case); such a bundle is released
+    /// once every bundle of the load is in, its sprites staying. The game says which, before loading.
+    /// </summary>
+    public Func<string, bool> KeepsPicturesOf { get; set; } = _ => false;
 
     /// <summary>
     /// Loads the named bundles one after another from the platform folder and calls
@@ -34,8 +41,12 @@ public sealed partial class LoaderHelper
                 task.Node.Destroy();
                 if (bundles.All(b => AssetBundle.Loaded.Any(loaded => FileHelper.IsSameFile(b, loaded.Name))))
                 {
-                    _themeBundle?.Unload();
-                    _themeBundle = null;
+                    foreach (var released in _releasedWhenLoaded)
+                    {
+                        released.Unload();
+                    }
+
+                    _releasedWhenLoaded.Clear();
                     var complete = pending;
                     pending = null;
                     complete?.Invoke();
@@ -48,23 +59,18 @@ public sealed partial class LoaderHelper
 
     private void Index(string name, AssetBundle bundle)
     {
-        if (name.Contains("suit", StringComparison.Ordinal))
+        foreach (var rule in IndexRules.Where(rule => rule.AppliesTo(name)))
         {
             foreach (var asset in bundle.GetAllAssetNames())
             {
-                IndexCardFront(bundle, asset);
+                if (rule.NameFor(asset) is { } key && bundle.Contains(LastPart(asset)))
+                {
+                    paths.TryAdd(key, new AssetConfig(bundle.Name, LastPart(asset)));
+                }
             }
         }
 
-        if (name.Contains("local", StringComparison.Ordinal))
-        {
-            foreach (var asset in bundle.GetAllAssetNames())
-            {
-                IndexLocal(bundle, asset);
-            }
-        }
-
-        if (name.Contains("themeui", StringComparison.Ordinal))
+        if (KeepsPicturesOf(name))
         {
             foreach (var asset in bundle.GetAllAssetNames())
             {
@@ -75,46 +81,7 @@ public sealed partial class LoaderHelper
                 }
             }
 
-            _themeBundle = bundle;
-        }
-    }
-
-    /// <summary>assets/…/suit_2/club_1.png is indexed as Suit_2/Club_1.png.</summary>
-    private void IndexCardFront(AssetBundle bundle, string asset)
-    {
-        var parts = asset.Split('/');
-        if (parts.Length < 2)
-        {
-            return;
-        }
-
-        var file = parts[^1];
-        var word = SuitWords.FirstOrDefault(w => file.Contains(w, StringComparison.Ordinal));
-        var key = parts[^2].Replace('s', 'S') + "/" + (word is null ? file : file.Replace(word, char.ToUpperInvariant(word[0]) + word[1..], StringComparison.Ordinal));
-        AddToIndex(bundle, key, parts[^1]);
-    }
-
-    /// <summary>Card fronts of the first style as in a suit bundle; assets/…/poker/x.png as Poker/x.png.</summary>
-    private void IndexLocal(AssetBundle bundle, string asset)
-    {
-        if (asset.Contains("suit_1/", StringComparison.Ordinal))
-        {
-            IndexCardFront(bundle, asset);
-            return;
-        }
-
-        var parts = asset.Split('/');
-        if (parts.Length >= 2 && asset.Contains("poker/", StringComparison.Ordinal))
-        {
-            AddToIndex(bundle, parts[^2].Replace('p', 'P') + "/" + parts[^1], parts[^1]);
-        }
-    }
-
-    private void AddToIndex(AssetBundle bundle, string key, string fileName)
-    {
-        if (bundle.Contains(fileName))
-        {
-            paths.TryAdd(key, new AssetConfig(bundle.Name, fileName));
+            _releasedWhenLoaded.Add(bundle);
         }
     }
 }

@@ -6,7 +6,7 @@ using Corvane.UI.UIs;
 namespace Corvane.Helpers;
 
 /// <summary>
-/// Every asset by name: the preloaded theme sprites first, then the name index, then a search of every
+/// Every asset by name: the sprites kept from bundles, then the name index, then a search of every
 /// loaded bundle, then the built-in resources.
 /// </summary>
 public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
@@ -15,7 +15,7 @@ public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
     /// <summary>The name index: requested name (exact case) to where it was found.</summary>
     internal readonly Dictionary<string, AssetConfig> paths = new(StringComparer.Ordinal);
 
-    /// <summary>The sprite map: lower-case file name to a sprite of the theme bundle.</summary>
+    /// <summary>The sprite map: lower-case file name to a sprite kept from a bundle the game named (<see cref="KeepsPicturesOf"/>).</summary>
     internal readonly Dictionary<string, Sprite> map = new(StringComparer.Ordinal);
 #pragma warning restore IDE1006
 

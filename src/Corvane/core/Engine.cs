@@ -146,9 +146,6 @@ public sealed class Engine : IDisposable
         _renderer.Build(_roots, Screen);
     }
 
-    /// <summary>Draws the tree again without advancing time (after the window was resized, say).</summary>
-    public void Redraw() => _renderer.Build(_roots, Screen);
-
     public void Dispose()
     {
         foreach (var root in _roots.ToArray())

@@ -42,15 +42,6 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException("Fill must be finite.", nameof(value));
     }
 
-    /// <summary>Sets the rect to the sprite's pixel size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is { } sprite)
-        {
-            Node.SizeDelta = new System.Numerics.Vector2(sprite.Rect.Width, sprite.Rect.Height);
-        }
-    }
-
     protected internal override void Populate(DrawBuilder builder)
     {
         var rect = builder.Rect;

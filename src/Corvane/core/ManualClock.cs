@@ -9,7 +9,8 @@ public sealed class ManualClock : IClock
     {
         if (!double.IsFinite(seconds) || seconds < 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A clock only moves forward.");
+            MisuseReporter.Report(nameof(Advance), "a clock only moves forward by a finite number of seconds; it stays where it is");
+            return;
         }
 
         Now += seconds;

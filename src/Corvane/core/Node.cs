@@ -142,21 +142,65 @@ public sealed partial class Node
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? _rootOf?.RootIndexOf(this) ?? 0;
 
+    /// <summary>
+    /// Moves this node to <paramref name="index"/> among its siblings (0 first). An index outside 0..count − 1,
+    /// a node without a parent or a destroyed node is a misuse: the order stays as it was.
+    /// </summary>
     public void SetSiblingIndex(int index)
     {
-        var siblings = Parent?._children ?? _rootOf?.RootList;
-        if (siblings is null)
+        if (Siblings(nameof(SetSiblingIndex)) is not { } siblings)
         {
             return;
         }
 
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        if (index < 0 || index >= siblings.Count)
+        {
+            MisuseReporter.Report(nameof(SetSiblingIndex), "the index lies outside 0 .. the number of siblings − 1");
+            return;
+        }
+
+        MoveAmongSiblings(siblings, index);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SetAsFirstSibling()
+    {
+        if (Siblings(nameof(SetAsFirstSibling)) is { } siblings)
+        {
+            MoveAmongSiblings(siblings, 0);
+        }
+    }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsLastSibling()
+    {
+        if (Siblings(nameof(SetAsLastSibling)) is { } siblings)
+        {
+            MoveAmongSiblings(siblings, siblings.Count - 1);
+        }
+    }
+
+    /// <summary>The list this node is ordered in (its parent's children or its engine's roots); none, with a misuse reported, when it has none.</summary>
+    private List<Node>? Siblings(string operation)
+    {
+        if (IsDestroyed)
+        {
+            MisuseReporter.Report(operation, "the node is destroyed");
+            return null;
+        }
+
+        if ((Parent?._children ?? _rootOf?.RootList) is not { } siblings)
+        {
+            MisuseReporter.Report(operation, "the node has no parent, so it has no siblings to be ordered among");
+            return null;
+        }
+
+        return siblings;
+    }
+
+    private void MoveAmongSiblings(List<Node> siblings, int index)
+    {
+        siblings.Remove(this);
+        siblings.Insert(index, this);
+    }
 
     /// <summary>The descendant at a relative path of names joined by "/", or null.</summary>
     public Node? Find(string path)

@@ -64,17 +64,6 @@ public sealed class ParticleEmitter : Graphic
 
     public int LiveCount => _count;
 
-    /// <summary>Bursts <paramref name="count"/> particles at once.</summary>
-    public void Emit(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Spawn();
-        }
-
-        Engine?.SetAnimating(this, _count > 0);
-    }
-
     public void Clear()
     {
         _count = 0;

@@ -41,7 +41,8 @@ public sealed class Scheduler
     {
         if (!double.IsFinite(interval) || interval <= 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeat interval is positive.");
+            MisuseReporter.Report(nameof(Every), "a repeat interval is a positive finite number of seconds; every frame is used instead");
+            interval = double.Epsilon;
         }
 
         var handle = new DelayHandle(action);
@@ -136,7 +137,8 @@ public sealed class Scheduler
     {
         if (!double.IsFinite(seconds))
         {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay is a finite number of seconds.");
+            MisuseReporter.Report(nameof(After), "a delay is a finite number of seconds; the call runs at the next frame instead");
+            seconds = 0;
         }
 
         return Now(unscaled) + Math.Max(0, seconds);

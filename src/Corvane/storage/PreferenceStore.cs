@@ -38,10 +38,6 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Opens (or creates) the store in the database file at <paramref name="path"/>.</summary>
     public static PreferenceStore Open(string path) => new(path);
 
-    /// <summary>Opens the store "preferences.db" in the application's user data folder.</summary>
-    public static PreferenceStore OpenForApplication(string applicationName) =>
-        Open(Path.Combine(UserDataFolder.For(applicationName), "preferences.db"));
-
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when it is missing or not an integer.</summary>

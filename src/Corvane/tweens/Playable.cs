@@ -1,3 +1,5 @@
+using Corvane.Core;
+
 namespace Corvane.Tweens;
 
 /// <summary>
@@ -86,6 +88,11 @@ internal abstract class Playable
             }
 
             HasStarted = true;
+            if (IsEndless && OnComplete is not null)
+            {
+                MisuseReporter.Report(nameof(OnComplete), "an endless tween never reaches its end; use OnKill, or a finite loop count");
+            }
+
             if (fireEvents && Invoke(OnStart, renderId))
             {
                 return;

@@ -1,10 +1,12 @@
+using Corvane.Core;
+
 namespace Corvane.Tweens;
 
 /// <summary>
 /// A handle to a sequence: a timeline of tweens, nested sequences, intervals and callbacks.
 /// Adding a tween takes it off the manager's own list; it then plays only as part of the sequence.
-/// A handle that is inactive, that is this sequence or one holding it, or that already belongs to a
-/// sequence is ignored. See <see cref="ITweenHandle"/> for the lifetime rule.
+/// An inactive handle is ignored (see <see cref="ITweenHandle"/> for the lifetime rule); this sequence, one
+/// holding it, or a tween that already belongs to a sequence is a misuse and is not added.
 /// </summary>
 public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
 {
@@ -23,7 +25,7 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     public Sequence Append<T>(T child)
         where T : struct, ITweenHandle
     {
-        if (Adopt(child) is (var sequence, var playable))
+        if (Adopt(child, "Sequence.Append") is (var sequence, var playable))
         {
             sequence.Append(playable);
         }
@@ -35,7 +37,7 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     public Sequence Join<T>(T child)
         where T : struct, ITweenHandle
     {
-        if (Adopt(child) is (var sequence, var playable))
+        if (Adopt(child, "Sequence.Join") is (var sequence, var playable))
         {
             sequence.Join(playable);
         }
@@ -47,9 +49,9 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     public Sequence Insert<T>(float time, T child)
         where T : struct, ITweenHandle
     {
-        if (Adopt(child) is (var sequence, var playable))
+        if (Adopt(child, "Sequence.Insert") is (var sequence, var playable))
         {
-            sequence.Insert(TweenTime.Sanitize(time), playable);
+            sequence.Insert(TweenTime.Checked(time, "Sequence.Insert"), playable);
         }
 
         return this;
@@ -58,7 +60,7 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     /// <summary>Adds a pause at the current end.</summary>
     public Sequence AppendInterval(float interval)
     {
-        Resolve()?.AppendInterval(TweenTime.Sanitize(interval));
+        Resolve()?.AppendInterval(TweenTime.Checked(interval, "Sequence.AppendInterval"));
         return this;
     }
 
@@ -74,7 +76,7 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     public Sequence InsertCallback(float time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Resolve()?.InsertCallback(TweenTime.Sanitize(time), callback);
+        Resolve()?.InsertCallback(TweenTime.Checked(time, "Sequence.InsertCallback"), callback);
         return this;
     }
 
@@ -92,13 +94,25 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
 
     internal SequencePlayable? Resolve() => _playable is not null && _playable.Version == _version ? _playable : null;
 
-    private (SequencePlayable Sequence, Playable Child)? Adopt<T>(T child)
+    private (SequencePlayable Sequence, Playable Child)? Adopt<T>(T child, string operation)
         where T : struct, ITweenHandle
     {
         var sequence = Resolve();
         var playable = child.Resolve();
-        if (sequence is null || playable is null || playable.Parent is not null || sequence.IsSelfOrAncestor(playable))
+        if (sequence is null || playable is null)
         {
+            return null;
+        }
+
+        if (sequence.IsSelfOrAncestor(playable))
+        {
+            MisuseReporter.Report(operation, "a sequence cannot hold itself or a sequence that holds it");
+            return null;
+        }
+
+        if (playable.Parent is not null)
+        {
+            MisuseReporter.Report(operation, "the tween already belongs to a sequence");
             return null;
         }
 

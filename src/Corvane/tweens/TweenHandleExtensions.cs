@@ -1,3 +1,5 @@
+using Corvane.Core;
+
 namespace Corvane.Tweens;
 
 /// <summary>Settings and controls shared by tweens and sequences. On an inactive handle they do nothing.</summary>
@@ -15,16 +17,21 @@ public static class TweenHandleExtensions
     public static T SetDelay<T>(this T handle, float delay)
         where T : struct, ITweenHandle
     {
-        handle.Resolve()?.Delay = TweenTime.Sanitize(delay);
+        handle.Resolve()?.Delay = TweenTime.Checked(delay, "SetDelay");
         return handle;
     }
 
-    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end, 0 plays once.</summary>
+    /// <summary>Plays <paramref name="loops"/> cycles; a negative count loops without end. 0 is a misuse and plays once.</summary>
     public static T SetLoops<T>(this T handle, int loops, LoopType loopType = LoopType.Restart)
         where T : struct, ITweenHandle
     {
         if (handle.Resolve() is { } playable)
         {
+            if (loops == 0)
+            {
+                MisuseReporter.Report(nameof(SetLoops), "zero cycles plays nothing; give 1 or more, or a negative count for endless");
+            }
+
             playable.Loops = loops < 0 ? -1 : Math.Max(loops, 1);
             playable.LoopType = loopType;
         }
@@ -59,7 +66,10 @@ public static class TweenHandleExtensions
         return handle;
     }
 
-    /// <summary>Runs when the tween reaches its end, before it is killed.</summary>
+    /// <summary>
+    /// Runs when the tween reaches its end, before it is killed. An endless tween that starts playing on its own
+    /// (not inside a sequence, where it plays one cycle) has no end: a completion on it is a misuse.
+    /// </summary>
     public static T OnComplete<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {

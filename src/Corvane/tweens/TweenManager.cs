@@ -136,8 +136,9 @@ public sealed class TweenManager
 
     internal Tween Start(in ValueChannel channel, Vector4 end, float duration, object? target)
     {
+        var seconds = TweenTime.Checked(duration, "a tween's duration");
         var tween = Acquire(_freeTweens, static m => new TweenPlayable(m));
-        tween.SetUp(channel, end, TweenTime.Sanitize(duration));
+        tween.SetUp(channel, end, seconds);
         tween.Ease = DefaultEase;
         tween.Target = target;
         return new Tween(tween);
@@ -145,8 +146,9 @@ public sealed class TweenManager
 
     internal Tween StartShake(in ValueChannel channel, float strength, float count, float duration, object? target)
     {
+        var seconds = TweenTime.Checked(duration, "a shake's duration");
         var tween = Acquire(_freeTweens, static m => new TweenPlayable(m));
-        tween.SetUpShake(channel, strength, count, TweenTime.Sanitize(duration));
+        tween.SetUpShake(channel, strength, count, seconds);
         tween.Ease = Ease.Linear;
         tween.Target = target;
         return new Tween(tween);
@@ -154,8 +156,9 @@ public sealed class TweenManager
 
     internal Tween StartPath(in ValueChannel channel, ReadOnlySpan<Vector3> waypoints, PathType type, int resolution, float duration, object? target)
     {
+        var seconds = TweenTime.Checked(duration, "a path tween's duration");
         var tween = Acquire(_freeTweens, static m => new TweenPlayable(m));
-        tween.SetUpPath(channel, waypoints, type, resolution, TweenTime.Sanitize(duration));
+        tween.SetUpPath(channel, waypoints, type, resolution, seconds);
         tween.Ease = DefaultEase;
         tween.Target = target;
         return new Tween(tween);

@@ -13,6 +13,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
     private float _minValue;
     private float _maxValue = 1f;
     private float _value;
+    private Node? _fillRect;
+    private Node? _handleRect;
 
 #pragma warning disable IDE1006 // the name every screen uses
     public Signal<float> onValueChanged { get; private set; } = new();
@@ -25,6 +27,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
         {
             _minValue = Finite(value);
             SetValue(_value, notify: true);
+            UpdateVisuals();
         }
     }
 
@@ -35,6 +38,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
         {
             _maxValue = Finite(value);
             SetValue(_value, notify: true);
+            UpdateVisuals();
         }
     }
 
@@ -44,10 +48,26 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
     public bool Interactable { get; set; } = true;
 
     /// <summary>Stretched from the left edge to the value's position.</summary>
-    public Node? FillRect { get; set; }
+    public Node? FillRect
+    {
+        get => _fillRect;
+        set
+        {
+            _fillRect = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>Anchored at the value's position.</summary>
-    public Node? HandleRect { get; set; }
+    public Node? HandleRect
+    {
+        get => _handleRect;
+        set
+        {
+            _handleRect = value;
+            UpdateVisuals();
+        }
+    }
 
     public float Value
     {

@@ -7,6 +7,7 @@ namespace Spider.Desktop.Platform;
 /// <summary>
 /// Opens an address with the desktop's opener ("xdg-open" on Linux, "open" on macOS). The address is
 /// handed over as one argument of the program, never as part of a command line a shell would read.
+/// A failure to start the opener is reported.
 /// </summary>
 internal sealed class DesktopBrowser(string opener)
 {
@@ -14,17 +15,23 @@ internal sealed class DesktopBrowser(string opener)
 
     public bool Open(Uri address)
     {
-        var start = new ProcessStartInfo(opener) { UseShellExecute = false, RedirectStandardError = false };
+        using var process = Start(address);
+        return process is not null;
+    }
+
+    /// <summary>Starts the opener for <paramref name="address"/>; none, reported, when it cannot start.</summary>
+    internal Process? Start(Uri address)
+    {
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(address.IsFile ? address.LocalPath : address.AbsoluteUri);
         try
         {
-            using var process = Process.Start(start);
-            return process is not null;
+            return Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             Warnings.Report($"'{opener}' could not open {address}: {e.Message}");
-            return false;
+            return null;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Corvane.Core;
 using Corvane.Net;
 using Corvane.Platform;
 using Spider.Helper;
@@ -9,7 +10,8 @@ namespace Spider.Desktop.Platform;
 /// <summary>
 /// The desktop behind the game's platform services: the time server (the game's own on loopback unless
 /// told otherwise), the browser for links, the analytics log, the reminder schedule and notifications,
-/// and whether adverts show. It owns the time server and stops it when disposed.
+/// whether adverts show, and the file dialog for the player's own pictures. It owns the time server and
+/// stops it when disposed.
 /// </summary>
 internal sealed class DesktopPlatform : IDisposable
 {
@@ -24,7 +26,7 @@ internal sealed class DesktopPlatform : IDisposable
     public Uri? OwnTimeServer => _timeServer?.Address;
 
     /// <summary>Connects every service for a run with <paramref name="options"/>, the user's data in <paramref name="dataFolder"/>.</summary>
-    public static DesktopPlatform Connect(HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
+    public static DesktopPlatform Connect(Engine engine, HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
     {
         var timeServer = options.Offline || options.TimeServer is not null ? null : StartOwnTimeServer(trace);
         var clock = ServerHelper.Get();
@@ -44,7 +46,9 @@ internal sealed class DesktopPlatform : IDisposable
         links.PagesFolder = pagesFolder;
         AnalyHelper.Get().Log = new AnalyticsLog(dataFolder);
         ReminderSchedule.Get().Folder = dataFolder;
+        ReminderSchedule.Get().Notifier = new DesktopNotifier(engine, DataDirectory.AppName).Show;
         HouseAdHelper.Get().AdvertsOff = options.NoAdverts;
+        PhotoGallery.Get().Picker = DesktopFileDialog.Find(Environment.GetEnvironmentVariable, engine.Post);
         return new DesktopPlatform(timeServer);
     }
 

@@ -63,7 +63,7 @@ public sealed class AutoSelectPokerButton(GameScene game, PokerAni pokerAni)
     /// <summary>The press: hides any hint and the button and starts the collect animation.</summary>
     public void Press()
     {
-        gameScene.bottomUI.HideHint();
+        gameScene.hints.HideHint();
         CloseButton();
         ani.DoAutoShouPokerAni();
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
 using Corvane.Core;
-using Corvane.ScenesManager;
 using Corvane.Helpers;
+using Corvane.ScenesManager;
 using Spider.Logic;
 
 namespace Spider.Scenes;
@@ -10,8 +10,9 @@ namespace Spider.Scenes;
 /// <summary>
 /// Writes the board as JSON for tools and tests outside the game: each stack's cards bottom to top with
 /// identity, suit, rank, face and movability and the card's rectangle in window pixels, plus score, moves,
-/// time, state, layout, whether the pointer is down and which card it holds. With a path set, the board is
-/// written whenever it comes to rest after a change.
+/// time, state, layout, whether the pointer is down and which card it holds, the screen on top and the day of
+/// the daily challenge being played. With a path set, the board is written whenever it comes to rest after
+/// a change.
 /// </summary>
 public static class BoardDump
 {
@@ -81,7 +82,8 @@ public static class BoardDump
             time = record.gameTime,
             pressed = game.Engine?.Input.IsPointerDown == true,
             held = game.drag_object?.Index,
-            screens = MySceneManager.GetDefault().GetScenes().Select(scene => scene.Node.Name),
+            screen = MySceneManager.GetDefault().GetTopScene()?.Node.Name,
+            challenge = record.IsChanllenge ? record.currentDate?.ToString() : null,
             stacks,
         });
     }

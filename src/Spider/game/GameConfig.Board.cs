@@ -69,9 +69,18 @@ public static partial class GameConfig
     /// <summary>Local offset of a card lying directly on a column's stack.</summary>
     public static readonly Vector3 Poker_Stack_Vector = new(0.75f, 0, 0);
 
+    /// <summary>The double reward of the current showing of the reward-card screen has been decided.</summary>
     public static bool Show_OnePokerScene;
+
+    /// <summary>The decision: offer the double reward.</summary>
     public static bool Show_OnePokerScene_SecondButton;
 #pragma warning restore IDE1006
+
+    static GameConfig()
+    {
+        // The decision lasts while the application runs; a new engine is a new run.
+        SingletonRegistry.Register(() => Show_OnePokerScene = Show_OnePokerScene_SecondButton = false);
+    }
 
     /// <summary>Writes the difficulty of the deal on the board and offers it for the next deal too.</summary>
     public static void SetGameType(GameType type)

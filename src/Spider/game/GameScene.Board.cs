@@ -38,6 +38,7 @@ public sealed partial class GameScene
         }
 
         _boardCalls.Clear();
+        hints.HideHint();
         CloseNoDealNotice();
         move_Count = 0;
         isSend = false;

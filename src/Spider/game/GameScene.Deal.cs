@@ -71,6 +71,12 @@ public sealed partial class GameScene
         var easy = DrawEasyDeal(record, pass);
 
         record.IsEasyGame = false;
+        if (type != NewGameType.RePlay)
+        {
+            // A fresh deal is never the daily challenge, which is dealt again only by a replay.
+            record.IsChanllenge = false;
+        }
+
         record.RestartData();
         GameConfig.SetGameState(GameState.Send);
         Tip?.UpdateAllUI();

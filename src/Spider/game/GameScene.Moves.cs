@@ -144,7 +144,7 @@ public sealed partial class GameScene
     /// </summary>
     public void Poker_Move(Poker poker, Card target_obj, bool isRevoke, Action? callback)
     {
-        bottomUI.HideHint();
+        hints.HideHint();
         if (!isRevoke)
         {
             ShadowManager.Get().SetPokerShadow(poker);
@@ -345,7 +345,7 @@ public sealed partial class GameScene
             move_Count--;
             if (!isRevoke)
             {
-                bottomUI.CheckNoMove();
+                hints.HadHint();
             }
         });
         isDragingPoker = false;

@@ -93,7 +93,7 @@ public sealed partial class GameScene
         }
         else
         {
-            bottomUI.HideHint();
+            hints.HideHint();
         }
     }
 

@@ -43,6 +43,8 @@ public sealed partial class GameScene
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
+        hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
+        magicStick = new MagicStick(this, dataStore);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
 
@@ -123,7 +125,7 @@ public sealed partial class GameScene
                 return;
             }
 
-            bottomUI.InitFunc();
+            hints.InitFunc();
             if (record.hintIntervalTime <= 14)
             {
                 record.hintIntervalTime += 2 * hintTime;
@@ -161,6 +163,16 @@ public sealed partial class GameScene
         if (engine.Input.WasPressed(Key.Undo))
         {
             Revoke();
+        }
+
+        if (engine.Input.WasPressed(Key.Hint))
+        {
+            hints.HintFunc();
+        }
+
+        if (engine.Input.WasPressed(Key.NewGame))
+        {
+            CreateGame();
         }
 
         var record = GameData.CurrentGameData;

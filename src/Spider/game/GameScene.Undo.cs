@@ -26,6 +26,7 @@ public sealed partial class GameScene
             return;
         }
 
+        hints.HideHint();
         GameConfig.SetGameState(GameState.Gaming);
         RevokeLast();
     }

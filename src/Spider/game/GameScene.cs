@@ -41,6 +41,8 @@ public sealed partial class GameScene : BaseScene
     public AutoSelectPokerButton autoSelectButton = null!;
     public PokerAni pokerAni = null!;
     public CelebrateAnimationControl celebrateControl = null!;
+    public HintEngine hints = null!;
+    public MagicStick magicStick = null!;
 
     /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
     public int move_Count;

@@ -1,7 +1,7 @@
 namespace Spider.Scenes;
 
 /// <summary>
-/// What the board asks of the toolbar and the hint engine. The toolbar fills it; until then
+/// What the board asks of the toolbar. The toolbar fills it; until then
 /// <see cref="NoBottomUI"/> stands in.
 /// </summary>
 public interface IBottomUI
@@ -12,20 +12,11 @@ public interface IBottomUI
     /// <summary>Closes the toolbar's open menu, if any; asked at every tap and drag on a card.</summary>
     void CloseToolbar();
 
-    /// <summary>Hides a hint that is showing.</summary>
-    void HideHint();
-
-    /// <summary>Shows a hint (the automatic-hint timer's entry).</summary>
-    void InitFunc();
-
     /// <summary>Redraws the difficulty label.</summary>
     void RefreshGameStyle();
 
     /// <summary>Tells the toolbar where the difficulty label stands.</summary>
     void SetGameStylePosX(float x);
-
-    /// <summary>Looks for a position without moves once a move has landed.</summary>
-    void CheckNoMove();
 
     /// <summary>Shows the theme button's "new" dot exactly while a present theme carries a "new" badge.</summary>
     void SetThemeHint();

@@ -28,6 +28,9 @@ public interface IGameFlow
 
     void OpenQuitBox();
 
+    /// <summary>Opens the box that offers the ways on from a stuck deal, with the wand uses left.</summary>
+    void OpenNoMoveBox(int magicNumber);
+
     /// <summary>Reports one played move.</summary>
     void SendPlayed();
 }

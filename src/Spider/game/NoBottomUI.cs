@@ -17,23 +17,11 @@ public sealed class NoBottomUI : IBottomUI
     {
     }
 
-    public void HideHint()
-    {
-    }
-
-    public void InitFunc()
-    {
-    }
-
     public void RefreshGameStyle()
     {
     }
 
     public void SetGameStylePosX(float x)
-    {
-    }
-
-    public void CheckNoMove()
     {
     }
 

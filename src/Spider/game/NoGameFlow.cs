@@ -46,6 +46,10 @@ public sealed class NoGameFlow : IGameFlow
     {
     }
 
+    public void OpenNoMoveBox(int magicNumber)
+    {
+    }
+
     public void SendPlayed()
     {
     }

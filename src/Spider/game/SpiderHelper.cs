@@ -19,34 +19,43 @@ public static class SpiderHelper
     };
 
     /// <summary>"hh:mm:ss" when there are whole hours, else "mm:ss".</summary>
-    public static string GetTime(float seconds)
+    public static string GetTime(double seconds)
     {
-        var whole = float.IsFinite(seconds) && seconds > 0 ? (long)seconds : 0;
+        var whole = double.IsFinite(seconds) && seconds > 0 ? (long)Math.Min(seconds, long.MaxValue / 2) : 0;
         var hours = whole / 3600;
         return hours != 0
             ? $"{hours:d2}:{whole / 60 % 60:d2}:{whole % 60:d2}"
             : $"{whole / 60:d2}:{whole % 60:d2}";
     }
 
+    /// <summary>Every daily challenge is a one-suit deal.</summary>
+    public const GameType ChallengeType = GameType.Simple;
+
     /// <summary>The preference key that keeps the deal text of a challenge day.</summary>
     public static string ChallengeKey(Date day) => $"Chanllenge_{day.year}_{day.month}_{day.day}";
 
     /// <summary>
-    /// Starts a winnable deal of the next difficulty, or the challenge deal of <paramref name="chanllenge_date"/>:
-    /// a deal chosen at random from the difficulty's deal file (kept for the day the first time a challenge is
-    /// played). A missing or broken file gives a shuffled deal of that difficulty.
+    /// Starts a winnable deal of the next difficulty, or the one-suit challenge deal of
+    /// <paramref name="chanllenge_date"/>: a deal chosen at random from the difficulty's deal file (kept for the
+    /// day the first time a challenge is played). A challenge leaves the next difficulty as the player chose it,
+    /// so the deals after it come back to that. A missing or broken file gives a shuffled deal of that difficulty.
     /// </summary>
     public static void PlayWinMode(Date? chanllenge_date)
     {
+        if (chanllenge_date is null)
+        {
+            GameData.CurrentGameData.IsChanllenge = false;
+        }
+
         var key = chanllenge_date is null ? null : ChallengeKey(chanllenge_date);
+        var type = chanllenge_date is null ? GameData.CurrentGameData.nextType : ChallengeType;
         if (key is not null && MyStateManager.HasKey(key))
         {
-            HandleDealText(MyStateManager.GetString(key), key);
+            HandleDealText(MyStateManager.GetString(key), key, type);
             return;
         }
 
-        var type = GameData.CurrentGameData.nextType;
-        ReadTxtHelper.Get().PokerDataByGameType(type, text => HandleDealText(text, key), PlayShuffled);
+        ReadTxtHelper.Get().PokerDataByGameType(type, text => HandleDealText(text, key, type), () => PlayShuffled(type));
     }
 
     /// <summary>An endless spin about the screen axis, one turn in 1.2 s; the caller stops it.</summary>
@@ -59,7 +68,7 @@ public static class SpiderHelper
             .SetLoops(-1);
     }
 
-    private static void HandleDealText(string text, string? key)
+    private static void HandleDealText(string text, string? key, GameType type)
     {
         if (key is not null && !MyStateManager.HasKey(key))
         {
@@ -85,12 +94,12 @@ public static class SpiderHelper
         if (identities is null || DealText.Problem(identities) is not null)
         {
             Warnings.Report("The chosen winnable deal is not a whole deal; a shuffled deal is played.");
-            PlayShuffled();
+            PlayShuffled(type);
             return;
         }
 
         var record = GameData.CurrentGameData;
-        record.gameType = record.nextType;
+        record.gameType = type;
         for (var k = 0; k < Poker.DeckCount; k++)
         {
             var poker = game.poker_list[k];
@@ -102,6 +111,12 @@ public static class SpiderHelper
         game.NewGame(NewGameType.RePlay, true);
     }
 
-    private static void PlayShuffled() =>
-        GameScene.Get()?.NewGame(ChageGameTypeToNewType(GameData.CurrentGameData.nextType), true);
+    /// <summary>A shuffled deal of <paramref name="type"/>; the next difficulty stays what it was.</summary>
+    private static void PlayShuffled(GameType type)
+    {
+        var record = GameData.CurrentGameData;
+        var next = record.nextType;
+        GameScene.Get()?.NewGame(ChageGameTypeToNewType(type), true);
+        record.nextType = next;
+    }
 }

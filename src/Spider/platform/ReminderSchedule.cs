@@ -13,7 +13,12 @@ public sealed class ReminderSchedule : SingletonClass<ReminderSchedule>
     public const string TextTable = "regions";
     public const string FileName = "reminders.json";
 
-    private static readonly JsonSerializerOptions FileOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    private static readonly JsonSerializerOptions FileOptions = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     private List<Reminder> _pending = [];
 
@@ -25,6 +30,9 @@ public sealed class ReminderSchedule : SingletonClass<ReminderSchedule>
 
     public IReadOnlyList<Reminder> Pending => _pending;
 
+    /// <summary>Raised after every change of the pending reminders.</summary>
+    public event Action? Changed;
+
     /// <summary>When the earliest reminder is due, or none.</summary>
     public DateTime? NextDue => _pending.Count > 0 ? _pending[0].At : null;
 
@@ -33,6 +41,7 @@ public sealed class ReminderSchedule : SingletonClass<ReminderSchedule>
     {
         _pending = [.. reminders.OrderBy(reminder => reminder.At)];
         Write();
+        Changed?.Invoke();
     }
 
     /// <summary>Shows every reminder due at <paramref name="localNow"/> and removes it from the schedule.</summary>
@@ -50,6 +59,8 @@ public sealed class ReminderSchedule : SingletonClass<ReminderSchedule>
         {
             Notifier?.Invoke(reminder);
         }
+
+        Changed?.Invoke();
     }
 
     private void Write()

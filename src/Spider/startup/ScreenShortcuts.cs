@@ -11,6 +11,10 @@ public static class ScreenShortcuts
     private static readonly Dictionary<string, Action<bool>> Openers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["themes"] = isVertical => ThemeScene.Open(isVertical),
+        ["reward"] = isVertical => OnePokerScene.Open(isVertical),
+        ["statistics"] = isVertical => GameScreens.OpenStatistics(isVertical),
+        ["challenge"] = isVertical => GameScreens.OpenCalendar(isVertical),
+        ["newtheme"] = isVertical => ShowNewTheme_Scene.ShowOnce(isVertical),
     };
 
     public static IEnumerable<string> Names => Openers.Keys;

@@ -64,6 +64,7 @@ public sealed partial class SpiderApp : Corvane.Program
         }
 
         scene.RemoveListener(OnLoadSceneEvent);
+        BundleNames.Configure(LoaderHelper.Get());
         LoaderHelper.Get().LoadBundles(StartupBundles.Names, OnBundlesLoaded, Fail);
     }
 
@@ -85,6 +86,7 @@ public sealed partial class SpiderApp : Corvane.Program
         ThemeData.Instance.AddAdDictionary();
         ThemeData.Instance.InitOnePokerData();
         Node.AddComponent(new SystemScript());
+        Node.AddComponent(new ReminderWatcher());
         LoadingScreen?.OnStart(EnterGame);
     }
 

@@ -12,51 +12,43 @@ public sealed class LoaderHelperTests : IDisposable
 
     private readonly AssetFixture _assets = new();
 
+    public LoaderHelperTests()
+    {
+        // Names of a caller's choosing: the folder and file in upper case, for the bundles named "cards".
+        _assets.Loader.IndexRules.Add(new BundleIndexRule(
+            bundle => bundle.StartsWith("cards", StringComparison.Ordinal),
+            asset => asset.Split('/') is { Length: >= 2 } parts ? $"{parts[^2].ToUpperInvariant()}/{parts[^1].ToUpperInvariant()}" : null));
+        _assets.Loader.KeepsPicturesOf = bundle => bundle == "previews.assetbundle";
+    }
+
     public void Dispose() => _assets.Dispose();
 
     [Fact]
-    public void CardFrontAndLocalRules_IndexTheNamesTheGameAsksFor()
+    public void IndexRules_NameTheAssetsOfTheBundlesTheyApplyTo()
     {
-        _assets.Bundle("suit_2.assetbundle",
-            Png("assets/cards/suit_2/club_1.png"),
-            Png("assets/cards/suit_2/heart_13.png"),
-            Png("assets/cards/suit_2/poker_front.png"),
-            Png("assets/cards/suit_2/spade_spade.png"));
-        _assets.Bundle("local.assetbundle",
-            Png("assets/cards/suit_1/diamond_12.png"),
-            Png("assets/cards/poker/poker_back_1.png"),
-            Png("assets/sounds/click.png"));
+        _assets.Bundle("cards_2.assetbundle", Png("assets/cards/suit_2/club_1.png"), Png("heart_13.png"));
+        _assets.Bundle("other.assetbundle", Png("assets/cards/suit_1/diamond_12.png"));
 
-        Assert.Equal(1, _assets.Load("suit_2.assetbundle", "local.assetbundle"));
+        Assert.Equal(1, _assets.Load("cards_2.assetbundle", "other.assetbundle"));
 
         var index = _assets.Loader.paths.ToDictionary(p => p.Key, p => (p.Value.assetbundle, p.Value.assetName));
-        Assert.Equal(
-            new Dictionary<string, (string, string)>
-            {
-                ["Suit_2/Club_1.png"] = ("suit_2.assetbundle", "club_1.png"),
-                ["Suit_2/Heart_13.png"] = ("suit_2.assetbundle", "heart_13.png"),
-                ["Suit_2/poker_front.png"] = ("suit_2.assetbundle", "poker_front.png"),
-                ["Suit_2/Spade_Spade.png"] = ("suit_2.assetbundle", "spade_spade.png"),
-                ["Suit_1/Diamond_12.png"] = ("local.assetbundle", "diamond_12.png"),
-                ["Poker/poker_back_1.png"] = ("local.assetbundle", "poker_back_1.png"),
-            },
-            index);
+        Assert.Equal(new Dictionary<string, (string, string)> { ["SUIT_2/CLUB_1.PNG"] = ("cards_2.assetbundle", "club_1.png") }, index);
     }
 
     [Fact]
     public void CardFronts_AreFoundThroughTheIndexAndThroughTheBundleScan()
     {
-        _assets.Bundle("suit_2.assetbundle", Png("assets/cards/suit_2/heart_13.png", 8, 12));
-        _assets.Load("suit_2.assetbundle");
+        _assets.Bundle("cards_2.assetbundle", Png("assets/cards/suit_2/heart_13.png", 8, 12));
+        _assets.Load("cards_2.assetbundle");
 
-        var indexed = _assets.Loader.GetAsset<Sprite>("Suit_2/Heart_13.png");
+        var indexed = _assets.Loader.GetAsset<Sprite>("SUIT_2/HEART_13.PNG");
         var scanned = _assets.Loader.GetAsset<Sprite>("suit_2//heart_13.png");
 
         Assert.NotNull(indexed);
         Assert.Equal((8f, 12f, "heart_13"), (indexed.Rect.Width, indexed.Rect.Height, indexed.Name));
         Assert.Same(indexed, scanned);
-        Assert.Equal(new AssetConfig("suit_2.assetbundle", "assets/cards/suit_2/heart_13.png"), _assets.Loader.paths["suit_2//heart_13.png"]);
-        Assert.True(_assets.Loader.IsAssetInMemory("Suit_2/Heart_13.png"));
+        Assert.Equal(new AssetConfig("cards_2.assetbundle", "assets/cards/suit_2/heart_13.png"), _assets.Loader.paths["suit_2//heart_13.png"]);
+        Assert.True(_assets.Loader.IsAssetInMemory("SUIT_2/HEART_13.PNG"));
     }
 
     [Fact]
@@ -99,12 +91,12 @@ public sealed class LoaderHelperTests : IDisposable
     [Fact]
     public void ThemeSprites_StayAfterTheirBundleIsUnloaded_AndAnswerOnlySpriteRequests()
     {
-        _assets.Bundle("themeui.assetbundle", Png("assets/themeui/show_1.png"));
+        _assets.Bundle("previews.assetbundle", Png("assets/themeui/show_1.png"));
         _assets.Bundle("gameui.assetbundle", Text("assets/templates/show_1.png", Template));
 
-        _assets.Load("themeui.assetbundle", "gameui.assetbundle");
+        _assets.Load("previews.assetbundle", "gameui.assetbundle");
 
-        Assert.DoesNotContain(AssetBundle.Loaded, b => b.Name == "themeui.assetbundle");
+        Assert.DoesNotContain(AssetBundle.Loaded, b => b.Name == "previews.assetbundle");
         Assert.NotNull(_assets.Loader.GetAsset<Sprite>("Show_1.png"));
         Assert.True(_assets.Loader.IsAssetInMemory("SHOW_1.PNG"));
         // The sprite map decides for its names, even where a bundle has a template of the same name.
@@ -172,14 +164,14 @@ public sealed class LoaderHelperTests : IDisposable
     [Fact]
     public void IndexEntry_OfAnUnloadedBundle_IsDroppedWhenNextUsed()
     {
-        _assets.Bundle("suit_3.assetbundle", Png("assets/cards/suit_3/club_2.png"));
-        _assets.Load("suit_3.assetbundle");
-        Assert.NotNull(_assets.Loader.GetAsset<Sprite>("Suit_3/Club_2.png"));
+        _assets.Bundle("cards_3.assetbundle", Png("assets/cards/suit_3/club_2.png"));
+        _assets.Load("cards_3.assetbundle");
+        Assert.NotNull(_assets.Loader.GetAsset<Sprite>("SUIT_3/CLUB_2.PNG"));
 
         AssetBundle.Loaded.Single().Unload();
 
-        Assert.Null(_assets.Loader.GetAsset<Sprite>("Suit_3/Club_2.png"));
-        Assert.False(_assets.Loader.paths.ContainsKey("Suit_3/Club_2.png"));
+        Assert.Null(_assets.Loader.GetAsset<Sprite>("SUIT_3/CLUB_2.PNG"));
+        Assert.False(_assets.Loader.paths.ContainsKey("SUIT_3/CLUB_2.PNG"));
     }
 
     [Fact]

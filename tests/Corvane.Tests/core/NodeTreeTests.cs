@@ -84,6 +84,45 @@ public sealed class NodeTreeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "n1 n0 n2 n3")]
+    [InlineData(3, "n0 n2 n3 n1")]
+    [InlineData(-1, null)]
+    [InlineData(4, null)]
+    [InlineData(-5, null)]
+    [InlineData(99, null)]
+    public void SetSiblingIndex_TakesAnIndexOfTheSiblings_AndAnyOtherIsMisuse(int index, string? order)
+    {
+        var root = _t.Engine.CreateRoot("root");
+        var nodes = Enumerable.Range(0, 4).Select(i => root.AddChild(new Node($"n{i}"))).ToArray();
+
+        if (order is null)
+        {
+            Assert.Throws<MisuseException>(() => nodes[1].SetSiblingIndex(index));
+        }
+        else
+        {
+            nodes[1].SetSiblingIndex(index);
+        }
+
+        Assert.Equal(order ?? "n0 n1 n2 n3", string.Join(" ", root.Children.Select(n => n.Name)));
+    }
+
+    [Fact]
+    public void Ordering_ADetachedOrDestroyedNode_IsMisuse()
+    {
+        var detached = new Node("detached");
+        var destroyed = _t.Engine.CreateRoot("root").AddChild(new Node("destroyed"));
+        destroyed.Destroy();
+
+        foreach (var node in new[] { detached, destroyed })
+        {
+            Assert.Throws<MisuseException>(() => node.SetSiblingIndex(0));
+            Assert.Throws<MisuseException>(node.SetAsFirstSibling);
+            Assert.Throws<MisuseException>(node.SetAsLastSibling);
+        }
+    }
+
+    [Theory]
     [InlineData("a/b/c", "c")]
     [InlineData("a/b", "b")]
     [InlineData("a/x/c", null)]

@@ -1,6 +1,5 @@
 using Corvane.Helpers;
 using Corvane.Storage;
-using Spider;
 
 namespace Corvane.Tests.Storage;
 
@@ -25,20 +24,18 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void MissingKeys_GiveTheTypesDefaultsOrTheGivenOnes()
     {
-        MyStateManager.Use(PreferenceStore.Open(DatabasePath));
-        MyStateManager.SetString("text", "x");
+        using var store = PreferenceStore.Open(DatabasePath);
+        store.SetString("text", "x");
 
-        Assert.False(MyStateManager.HasKey("HardStatistics_Data"));
-        Assert.Equal("", MyStateManager.GetString("HardStatistics_Data"));
-        Assert.Equal(0, MyStateManager.GetInt("HardStatistics_Data"));
-        Assert.Equal(0f, MyStateManager.GetFloat("HardStatistics_Data"));
-        Assert.Equal("none", MyStateManager.GetString("HardStatistics_Data", "none"));
-        Assert.Equal(7, MyStateManager.GetInt("HardStatistics_Data", 7));
-        Assert.Equal(1.5f, MyStateManager.GetFloat("HardStatistics_Data", 1.5f));
+        Assert.False(store.HasKey("HardStatistics_Data"));
+        Assert.Equal("", store.GetString("HardStatistics_Data"));
+        Assert.Equal(0, store.GetInt("HardStatistics_Data"));
+        Assert.Equal(0f, store.GetFloat("HardStatistics_Data"));
+        Assert.Equal("none", store.GetString("HardStatistics_Data", "none"));
+        Assert.Equal(7, store.GetInt("HardStatistics_Data", 7));
+        Assert.Equal(1.5f, store.GetFloat("HardStatistics_Data", 1.5f));
         // A value of another kind reads as missing.
-        Assert.Equal(3, MyStateManager.GetInt("text", 3));
-        MyStateManager.Store.Dispose();
-        MyStateManager.Use(PreferenceStore.InMemory());
+        Assert.Equal(3, store.GetInt("text", 3));
     }
 
     [Fact]

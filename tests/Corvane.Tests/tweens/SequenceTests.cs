@@ -1,3 +1,4 @@
+using Corvane.Core;
 using System.Numerics;
 using Corvane.Tweens;
 
@@ -165,16 +166,18 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void Adding_IgnoresInactiveHandlesCyclesAndTweensThatHaveAParent()
+    public void Adding_IgnoresInactiveHandles_AndRefusesCyclesAndTweensThatHaveAParentAsMisuse()
     {
         var first = Manager.Sequence();
         var second = Manager.Sequence();
         var tween = Axis(0, 10f, 1f);
         first.Append(tween);
+        second.Append(default(Tween)).AppendInterval(0.5f).Append(first);
 
-        second.Append(tween).Append(default(Tween)).Append(second).AppendInterval(0.5f).Append(first);
-        first.Append(first).Append(second);
-
+        Assert.Throws<MisuseException>(() => second.Append(tween));
+        Assert.Throws<MisuseException>(() => second.Join(second));
+        Assert.Throws<MisuseException>(() => first.Insert(0f, second));
+        Assert.Throws<MisuseException>(() => first.Append(first));
         Assert.Equal(1f, first.Duration());
         Assert.Equal(1.5f, second.Duration());
         Assert.Equal(1, Manager.ActiveCount);

@@ -72,7 +72,7 @@ public sealed class TweenKillTests
     [Fact]
     public void KillAll_WithCompletion_FinishesEveryTweenInCreationOrder()
     {
-        TweenA(10f, 1f).SetLoops(-1).OnComplete(() => _log.Add("endless a"));
+        TweenA(10f, 1f).SetLoops(-1).OnKill(() => _log.Add("endless a"));
         Manager.Sequence().Append(TweenB(4f, 5f)).AppendCallback(() => _log.Add("sequence callback")).OnComplete(() => _log.Add("sequence"));
         _clock.Run(2.5f);
 

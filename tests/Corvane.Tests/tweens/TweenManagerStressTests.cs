@@ -72,14 +72,14 @@ public sealed class TweenManagerStressTests
         var tween = _manager.To(() => _value, v => _value = v, _random.Next(10), _random.Next(4) * 0.1f)
             .SetId(_random.Next(4))
             .SetDelay(_random.Next(3) * 0.05f)
-            .SetLoops(_random.Next(-1, 3), _random.Next(2) == 0 ? LoopType.Restart : LoopType.Yoyo);
-        tween.OnComplete(RandomCallback()).OnKill(RandomCallback());
+            .SetLoops(Loops(), _random.Next(2) == 0 ? LoopType.Restart : LoopType.Yoyo);
+        Complete(tween).OnKill(RandomCallback());
         return tween;
     }
 
     private Sequence NewSequence(int depth)
     {
-        var sequence = _manager.Sequence().SetId(_random.Next(4)).SetLoops(_random.Next(-1, 3));
+        var sequence = _manager.Sequence().SetId(_random.Next(4)).SetLoops(Loops());
         for (var i = _random.Next(4); i > 0; i--)
         {
             switch (_random.Next(4))
@@ -99,9 +99,21 @@ public sealed class TweenManagerStressTests
             }
         }
 
-        sequence.OnComplete(RandomCallback());
+        Complete(sequence);
         return sequence;
     }
+
+    /// <summary>Endless, one or two cycles.</summary>
+    private int Loops() => _random.Next(3) switch
+    {
+        0 => -1,
+        var cycles => cycles,
+    };
+
+    /// <summary>A completion callback, unless the tween is endless: it has no end to complete at.</summary>
+    private T Complete<T>(T handle)
+        where T : struct, ITweenHandle =>
+        handle.Duration() < float.PositiveInfinity ? handle.OnComplete(RandomCallback()) : handle;
 
     private Action RandomCallback()
     {

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using System.Numerics;
 using Corvane.Tweens;
 
@@ -120,16 +121,17 @@ public sealed class TweenTimelineTests
     }
 
     [Fact]
-    public void NonFiniteInput_FallsBackToStandingStill()
+    public void NonFiniteTimes_AreMisuse_WhileAFrameTimeThatIsNotFiniteStandsStill()
     {
+        Assert.Throws<MisuseException>(() => Linear(5f, float.PositiveInfinity));
+        Assert.Throws<MisuseException>(() => Linear(5f, 1f).SetDelay(float.NaN));
         _value = 2f;
-        var tween = Linear(float.NaN, float.PositiveInfinity).SetDelay(float.NaN);
+        var tween = Linear(float.NaN, 1f);
 
         _clock.Manager.Update(float.NaN, -1f);
-        _clock.Run(0.1f);
 
         Assert.Equal(2f, _value);
-        Assert.False(tween.IsActive);
+        Assert.True(tween.IsActive);
     }
 
     [Fact]

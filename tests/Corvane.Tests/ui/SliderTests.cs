@@ -35,6 +35,18 @@ public sealed class SliderTests : IDisposable
     }
 
     [Fact]
+    public void TheFill_FollowsARangeChangeAndIsPlacedWhenGiven_EvenWhenTheValueStaysTheSame()
+    {
+        _slider.Value = 20f;
+        _slider.MaxValue = 40f;
+        Assert.Equal(0.5f, _fill.AnchorMax.X, 0.001f);
+
+        var other = _slider.Node.AddChild(new Node("Other"));
+        _slider.FillRect = other;
+        Assert.Equal(0.5f, other.AnchorMax.X, 0.001f);
+    }
+
+    [Fact]
     public void Drag_FollowsThePointerAndReportsEachChangeOnce()
     {
         _slider.WholeNumbers = true;

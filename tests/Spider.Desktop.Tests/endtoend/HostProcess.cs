@@ -8,6 +8,7 @@ public sealed class HostProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
+    private readonly bool _ownsFolder;
 
     /// <summary>The host on its demo screen.</summary>
     public HostProcess(XDisplay display, params string[] args)
@@ -15,10 +16,10 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? dataDirectory = null)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("host").FullName;
-        DataDirectory = dataDirectory ?? Path.Combine(Folder, "data");
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
@@ -45,12 +46,12 @@ public sealed class HostProcess : IDisposable
     /// <summary>The host running the game itself.</summary>
     public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
 
-    /// <summary>The host running the game on the user data of an earlier run, as a restart finds it.</summary>
-    public static HostProcess Restart(XDisplay display, HostProcess earlier, params string[] args) => new(display, args, earlier.DataDirectory);
+    /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder);
 
     public string Folder { get; }
 
-    public string DataDirectory { get; }
+    public string DataDirectory => Path.Combine(Folder, "data");
 
     public string TracePath => Path.Combine(Folder, "trace.txt");
 
@@ -101,6 +102,13 @@ public sealed class HostProcess : IDisposable
         }
     }
 
+    /// <summary>Ends the host at once with SIGKILL, as a crash or a power cut ends it: nothing of its own runs.</summary>
+    public void KillNow()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -110,6 +118,9 @@ public sealed class HostProcess : IDisposable
         }
 
         _process.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
     }
 }

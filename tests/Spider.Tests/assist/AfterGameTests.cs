@@ -16,7 +16,7 @@ public sealed class AfterGameTests
     private const string Result = SettlementScene.VerticalScene;
     private const string Rate = RateScene.VerticalScene;
     private const string Box = MessageBox.VerticalScene;
-    private const string Calendar = ActionFunc.CalendarVertical;
+    private static readonly string Calendar = ChanllengeScene.TemplateName(isVertical: true);
     private const string RewardCards = ActionFunc.RewardCardsVertical;
 
     public static TheoryData<string, string[]> Wins => new()

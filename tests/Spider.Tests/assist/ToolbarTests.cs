@@ -20,7 +20,12 @@ public sealed class ToolbarTests
     {
         using var fixture = new ToolbarFixture();
         fixture.Record.gameState = state;
-        fixture.Toolbar.IsHint = hintRunning;
+        if (hintRunning)
+        {
+            fixture.Game.hints.HintFunc();
+            Assert.True(fixture.Toolbar.IsHint);
+        }
+
         fixture.Game.move_Count = cardsInFlight;
 
         Assert.Equal(allowed, fixture.Toolbar.HasUIFunc());
@@ -60,7 +65,8 @@ public sealed class ToolbarTests
     [Fact]
     public void UndoIsSilent_TakesBackOneStep_AndRestsForAFifthOfASecond()
     {
-        using var fixture = new ToolbarFixture();
+        // The test idles longer than the automatic hint waits; a press while a hint shows only cancels the hint.
+        using var fixture = new ToolbarFixture(before: record => record.IsAutoHint = false);
         fixture.DealRow();
         fixture.DealRow();
         Assert.Equal(2, fixture.Record.recordStep.Count);

@@ -105,13 +105,13 @@ public sealed class DealChoiceTests
     }
 
     [Fact]
-    public void A_winnable_deal_comes_from_the_difficulty_file_and_a_challenge_day_keeps_its_text()
+    public void A_challenge_day_deals_a_one_suit_winnable_deal_keeps_its_text_and_leaves_the_players_difficulty_for_the_next_deal()
     {
         using var board = new BoardFixture();
         var game = OpenPlayed(board, GameType.Hard);
         var identities = Enumerable.Range(0, 104).Reverse().ToList();
         var text = $"[{{\"Data\":{{\"PokerData\":\"{string.Join(",", identities)}\"}}}}]";
-        board.WriteDataFile("Hard.txt", text);
+        board.WriteDataFile("Simple.txt", text);
         var day = new Date(2026, 12, 23);
 
         SpiderHelper.PlayWinMode(day);
@@ -119,9 +119,14 @@ public sealed class DealChoiceTests
         board.Settle();
 
         Assert.Equal(identities, game.poker_list.Select(card => card.Index));
-        Assert.Equal(GameType.Hard, board.Record.gameType);
+        Assert.Equal((GameType.Simple, GameType.Hard), (board.Record.gameType, board.Record.nextType));
         Assert.Equal(text, MyStateManager.GetString(SpiderHelper.ChallengeKey(day)));
         BoardInvariants.AssertConsistent(game);
+
+        game.CreateGame();
+        board.Settle();
+
+        Assert.Equal(GameType.Hard, board.Record.gameType);
     }
 
     [Theory]

@@ -12,15 +12,9 @@ public sealed class RecordingBottomUI : Component, IBottomUI
 
     public void CloseToolbar() => Calls.Add(nameof(CloseToolbar));
 
-    public void HideHint() => Calls.Add(nameof(HideHint));
-
-    public void InitFunc() => Calls.Add(nameof(InitFunc));
-
     public void RefreshGameStyle() => Calls.Add(nameof(RefreshGameStyle));
 
     public void SetGameStylePosX(float x) => Calls.Add(nameof(SetGameStylePosX));
-
-    public void CheckNoMove() => Calls.Add(nameof(CheckNoMove));
 
     public void SetThemeHint() => Calls.Add(nameof(SetThemeHint));
 }

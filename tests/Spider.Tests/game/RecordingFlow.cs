@@ -26,5 +26,7 @@ public sealed class RecordingFlow : IGameFlow
 
     public void OpenQuitBox() => Calls.Add(nameof(OpenQuitBox));
 
+    public void OpenNoMoveBox(int magicNumber) => Calls.Add($"{nameof(OpenNoMoveBox)} {magicNumber}");
+
     public void SendPlayed() => Calls.Add(nameof(SendPlayed));
 }

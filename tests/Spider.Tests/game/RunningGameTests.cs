@@ -67,17 +67,17 @@ public sealed class RunningGameTests
     {
         using var board = new BoardFixture();
         var game = OpenPlayed(board);
-        var toolbar = game.Node.Find(BoardPaths.DibuUI)!.GetComponent<RecordingBottomUI>()!;
         var hintTimes = new List<double>();
         var idle = 0.0;
         board.FrameSeconds = 0.1;
         game.HintTime = 0;
         while (hintTimes.Count < 5)
         {
-            var before = toolbar.Calls.Count(call => call == nameof(IBottomUI.InitFunc));
+            // The idle count rests while a hint shows and starts again when it ends.
+            var showing = game.hints.IsHint;
             board.Frame();
-            idle += 0.1;
-            if (toolbar.Calls.Count(call => call == nameof(IBottomUI.InitFunc)) > before)
+            idle += showing ? 0 : 0.1;
+            if (!showing && game.hints.IsHint)
             {
                 hintTimes.Add(Math.Round(idle));
                 idle = 0;
@@ -99,14 +99,15 @@ public sealed class RunningGameTests
     {
         using var board = new BoardFixture();
         var game = OpenPlayed(board);
-        var toolbar = game.Node.Find(BoardPaths.DibuUI)!.GetComponent<RecordingBottomUI>()!;
         var templates = (TemplateRegistry)MySceneManager.GetDefault().Templates;
         templates.Register("Settings", () => new Node("Settings"));
         MySceneManager.GetDefault().Popup<BaseScene>("Settings");
 
-        board.Run(20);
-
-        Assert.DoesNotContain(nameof(IBottomUI.InitFunc), toolbar.Calls);
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            board.Frame();
+            Assert.False(game.hints.IsHint);
+        }
     }
 
     [Fact]

@@ -86,7 +86,7 @@ internal static partial class RequestedKeys
     private static int LineOf(string text, int index) => text.AsSpan(0, index).Count('\n') + 1;
 
     // A lookup whose first argument is a text literal; the preference store's reads are not lookups.
-    [GeneratedRegex("""(?<!MyStateManager\s*\.\s*)\bGet(?:Format)?String\(\s*(?<interpolated>\$)?"(?<text>(?:[^"\\]|\\.)*)"\s*[,)]""")]
+    [GeneratedRegex("""(?<!MyStateManager\s*\.\s*)\b(?:Get(?:Format)?String|Texts)\(\s*(?<interpolated>\$)?"(?<text>(?:[^"\\]|\\.)*)"\s*[,)]""")]
     private static partial Regex LookupCall();
 
     [GeneratedRegex(@"\{[^{}]*\}")]

@@ -66,7 +66,8 @@ public sealed class StartupTests
         Assert.True(portrait.Node.IsDestroyed);
         Assert.Equal((321, 7), (GameData.CurrentGameData.score, GameData.CurrentGameData.gameStepNumber));
         Assert.All(landscape.poker_list, card => Assert.StartsWith("H_Poker_", card.Node.Name, StringComparison.Ordinal));
-        Assert.Equal(1, MySceneManager.GetDefault().Count());
+        // The restored board is the first chance to show the one-time new-theme notice, which opens over it.
+        Assert.Equal(["Play_HorizontalScene", "ShowNewTheme_HorizontalScene"], MySceneManager.GetDefault().GetScenes().Select(scene => scene.Node.Name));
     }
 
     [Fact]

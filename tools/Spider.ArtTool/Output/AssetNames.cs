@@ -67,4 +67,16 @@ public static class AssetNames
     public const string ThemeWait = "themeui/theme_wait.png";
     public const string ThemeBarBack = "themeui/theme_bar_back.png";
     public const string ThemeBarFill = "themeui/theme_bar_fill.png";
+
+    /// <summary>A picture of the statistics screen, the challenge calendar or the new-theme notice.</summary>
+    public static string Progress(string file) => $"gameui/progress/{file}";
+
+    public const string RewardHalo = "themeui/reward_halo.png";
+    public const string RewardQuestionMark = "themeui/question_mark.png";
+    public const string RewardHand = "themeui/tutorial_hand.png";
+    public const string RewardSlot = "themeui/reward_slot.png";
+    public const string RewardSlotMark = "themeui/reward_slot_mark.png";
+    public const string RewardButton = "themeui/reward_button.png";
+    public const string RewardDoubleBadge = "themeui/reward_double.png";
+    public const string RewardSpark = "themeui/reward_spark.png";
 }

@@ -3,6 +3,7 @@ using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Dialogs;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
 using Spider.ArtTool.Themes;
@@ -48,6 +49,7 @@ public static class ContentWriter
 
         WritePreviews(sink);
         ThemeScreenPainter.Write(sink);
+        RewardScreenPainter.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }
@@ -103,5 +105,7 @@ public static class ContentWriter
         {
             sink.Save(PreviewPainter.Thumbnail(pictures.Get(AssetNames.Background(n, vertical: true))), AssetNames.BackgroundThumbnail(n));
         }
+
+        ProgressWriter.Write(sink, pictures);
     }
 }

@@ -48,13 +48,18 @@ public static class RequiredNames
             yield return name;
         }
 
-        foreach (var name in Themes.ThemeScreenPainter.Names())
+        foreach (var name in Themes.ThemeScreenPainter.Names().Concat(Themes.RewardScreenPainter.Names()))
         {
             yield return name;
         }
 
         yield return Licences.Note;
         yield return Licences.DejaVu;
+        foreach (var name in Progress.ProgressWriter.Names)
+        {
+            yield return name;
+        }
+
         foreach (var (file, _, _) in Sounds.SoundBank.All)
         {
             yield return AssetNames.Sound(file);

@@ -16,10 +16,8 @@ namespace Spider.Scenes;
 public static class ActionFunc
 {
     public const float ScreenDelay = 0.5f;
-    public const string RewardCardsVertical = "OnePoker_VerticalScene";
-    public const string RewardCardsHorizontal = "OnePoker_HorizonalScene";
-    public const string CalendarVertical = "Chanllenge_VerticalScene";
-    public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
+    public const string RewardCardsVertical = OnePokerScene.VerticalTemplate;
+    public const string RewardCardsHorizontal = OnePokerScene.HorizontalTemplate;
 
     public static void ScenesAfterAni(Theme? theme, bool isChallenge)
     {
@@ -72,15 +70,20 @@ public static class ActionFunc
     /// <summary>The reward-card screen reports itself finished when it closes; without it there is nothing to wait for.</summary>
     private static void OpenRewardCards()
     {
-        if (MySceneManager.GetDefault().Popup<BaseScene>(ScreenLayout.Pick(RewardCardsVertical, RewardCardsHorizontal), SceneEffects.ScaleFadeInEffect) is null)
+        if (OnePokerScene.Open(ScreenLayout.IsVertical) is null)
         {
             ScreenOrientationManager.Get().LockScreen(false);
             ActionManager.Instance.SendFinish();
         }
     }
 
-    private static void OpenCalendar() =>
-        MySceneManager.GetDefault().Popup<BaseScene>(ScreenLayout.Pick(CalendarVertical, CalendarHorizontal), SceneEffects.ScaleFadeInEffect);
+    /// <summary>The calendar on the day of the challenge just won, with its crown animation.</summary>
+    private static void OpenCalendar()
+    {
+        var record = GameData.CurrentGameData;
+        var won = record.currentDate is { } day ? record.challenges.FirstOrDefault(entry => entry.date.IsSameDay(day)) : null;
+        ChanllengeScene.Open(ScreenLayout.IsVertical, won);
+    }
 
     /// <summary>A queued screen that could not open cannot report itself finished, so the queue is told at once.</summary>
     private static void ReportIfUnopened(BaseScene? opened)

@@ -1,4 +1,5 @@
 using Spider.Configs;
+using Spider.Helper;
 using Spider.Helpers;
 using Spider.Scripts;
 
@@ -6,8 +7,7 @@ namespace Spider.Scenes;
 
 /// <summary>
 /// The screens and flows the board starts: the message boxes, the deferred action queue and the after-game
-/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing and
-/// the celebration ends at once.
+/// flow. What other screens own is forwarded to them; until a screen exists its request does nothing.
 /// </summary>
 public sealed class GameFlow : IGameFlow
 {
@@ -16,8 +16,6 @@ public sealed class GameFlow : IGameFlow
     public bool IsRulesOpen => false;
 
     public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
-
-    public void PlayCelebration(int index, Action finished) => finished();
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => ActionFunc.ScenesAfterAni(theme, isChallenge);
 
@@ -28,15 +26,13 @@ public sealed class GameFlow : IGameFlow
     {
     }
 
-    public void OpenNewThemeNotice()
-    {
-    }
+    public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 
     public void OpenNewThemeBox(Theme theme) => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null);
 
     public void OpenQuitBox() => MessageBox.Open()?.OnStartQuit();
 
-    public void SendPlayed()
-    {
-    }
+    public void OpenNoMoveBox(int magicNumber) => MessageBox.Open()?.OnStartNoMove(magicNumber);
+
+    public void SendPlayed() => AnalyHelper.Get().SendPlayed();
 }

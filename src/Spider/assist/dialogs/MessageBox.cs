@@ -144,7 +144,7 @@ public sealed class MessageBox : BaseScene
         SetText(panel?.FindChild("Text"), Fill(BoardServices.Texts(textKey), ThemeData.Instance.GetLockNumber(theme)));
         var go_button = panel?.FindChild("GoButton");
         SetText(go_button?.FindChild("Text"), BoardServices.Texts(buttonKey));
-        OnButton(go_button, theme.lockTheme.lockType == LockType.WatchAD ? () => WatchForTheme(theme, go) : Close);
+        OnButton(go_button, theme.lockTheme.lockType == LockType.WatchAD ? () => WatchForTheme(scene, theme, go) : Close);
         return this;
     }
 
@@ -281,7 +281,7 @@ public sealed class MessageBox : BaseScene
     /// A rewarded video for a video-locked theme: a watched one counts for the theme and, when that unlocks it,
     /// the unlocked-theme box follows; without a video ready the box gives way to a notice saying so.
     /// </summary>
-    private void WatchForTheme(Theme theme, Node? go)
+    private void WatchForTheme(BaseScene? scene, Theme theme, Node? go)
     {
         var adverts = HouseAdHelper.Get();
         var scheduler = (Engine ?? Engine.Current).Scheduler;
@@ -302,6 +302,7 @@ public sealed class MessageBox : BaseScene
             Close();
             if (ThemeData.Instance.AddADCount(theme))
             {
+                (scene as ThemeScene)?.CloseLock(theme);
                 scheduler.After(FollowUpDelay, () => Open()?.OnStartNewTheme(theme, false, go, null));
             }
         });

@@ -1,36 +1,20 @@
 namespace Spider.Scenes;
 
 /// <summary>
-/// The hint engine's entries on the toolbar. This part owns the hint's running state; the suggestion
-/// search and its playback live here too.
+/// The hint entries on the toolbar. The hint engine itself is the game screen's own, so the H key and the
+/// automatic hint reach it without a toolbar; the hint button comes here.
 /// </summary>
 public sealed partial class BottomUI
 {
-#pragma warning disable IDE1006 // the names the game's screens use
     /// <summary>A hint is running, from its start until it ends or is cancelled.</summary>
-    public bool IsHint;
-#pragma warning restore IDE1006
+    public bool IsHint => gameScene.hints.IsHint;
 
-    /// <summary>Starts a hint now; with no suggestion to play it ends at once.</summary>
-    public void HintFunc() => IsHint = false;
+    /// <summary>Starts a hint now, unless one runs, cards are moving or the game is not at play.</summary>
+    public void HintFunc() => gameScene.hints.HintFunc();
 
     /// <summary>The automatic-hint timer's entry.</summary>
-    public void InitFunc()
-    {
-        if (!IsHint)
-        {
-            IsHint = true;
-            HintFunc();
-        }
-    }
+    public void InitFunc() => gameScene.hints.InitFunc();
 
     /// <summary>Cancels the running hint, if any.</summary>
-    public void HideHint() => IsHint = false;
-
-    /// <summary>The quiet look for a stuck position after a move has landed.</summary>
-    public void HadHint()
-    {
-    }
-
-    void IBottomUI.CheckNoMove() => HadHint();
+    public void HideHint() => gameScene.hints.HideHint();
 }

@@ -1,4 +1,6 @@
 using Corvane.ScenesManager;
+using Spider.Helpers;
+using Spider.Logic;
 
 namespace Spider.Scenes;
 
@@ -14,12 +16,8 @@ public static class GameScreens
     public const string StartHorizontal = "Start_HorizontalScene";
     public const string RulesVertical = "Rule_VerticalScene";
     public const string RulesHorizontal = "Rule_HorizontalScene";
-    public const string ThemesVertical = "Theme_VeritcalScene";
-    public const string ThemesHorizontal = "Theme_HorizonalScene";
-    public const string CalendarVertical = "Chanllenge_VerticalScene";
-    public const string CalendarHorizontal = "Chanllenge_HorizonalScene";
-    public const string StatisticsVertical = "Statistics_VerticalScene";
-    public const string StatisticsHorizontal = "Statistics_HorizonalScene";
+    public const string ThemesVertical = ThemeScene.VerticalTemplate;
+    public const string ThemesHorizontal = ThemeScene.HorizontalTemplate;
     public const string ResultVertical = "Settlement_VerticalScene";
     public const string ResultHorizontal = "Settlement_HorizontalScene";
 
@@ -31,17 +29,15 @@ public static class GameScreens
     public static BaseScene? OpenStartMenu(bool isVertical) =>
         Scenes.Popup<BaseScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect);
 
-    /// <summary>The theme screen; its own starting call fills it.</summary>
-    public static BaseScene? OpenThemes(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? ThemesVertical : ThemesHorizontal, SceneEffects.DownFadeInEffect);
+    /// <summary>The theme screen, filled by its starting call.</summary>
+    public static BaseScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
 
-    /// <summary>The daily-challenge calendar; its own starting call fills it.</summary>
+    /// <summary>The daily-challenge calendar on today by the server clock; without it, the notice that the network is missing.</summary>
     public static BaseScene? OpenCalendar(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? CalendarVertical : CalendarHorizontal, SceneEffects.ScaleFadeInEffect);
+        ChanllengeScene.OpenFromStart(isVertical, ServerHelper.Get().Today is { } today ? new Date(today) : null);
 
-    /// <summary>The statistics screen; its own starting call fills it.</summary>
-    public static BaseScene? OpenStatistics(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? StatisticsVertical : StatisticsHorizontal, SceneEffects.ScaleFadeInEffect);
+    /// <summary>The statistics screen, on the difficulty of the deal on the board.</summary>
+    public static BaseScene? OpenStatistics(bool isVertical) => StatisticsScene.Open(isVertical);
 
     /// <summary>Closes the result screen wherever it stands, if it is open and shown.</summary>
     public static void CloseResultScreen()

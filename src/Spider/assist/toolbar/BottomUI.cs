@@ -59,7 +59,6 @@ public sealed partial class BottomUI : DelayBehaviour, IBottomUI, IPointerClickH
     {
         gameScene = game;
         IsCloseDibuUI = false;
-        IsHint = false;
         IsVertical = game.IsVertical;
         gameStyleTF = game.Node.Find(BoardPaths.GameStyle);
         poker_stack_list = game.poker_stack_list;
@@ -214,7 +213,6 @@ public sealed partial class BottomUI : DelayBehaviour, IBottomUI, IPointerClickH
         JudgeSettleScene();
         if (GameData.CurrentGameData.gameState is GameState.Gaming or GameState.Ready && gameScene.move_Count <= 0 && !IsHint)
         {
-            IsHint = true;
             HintFunc();
         }
     }

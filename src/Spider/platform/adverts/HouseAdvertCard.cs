@@ -59,7 +59,7 @@ public sealed class HouseAdvertCard : DelayBehaviour
         var picture = card.AddChild(new Node("Picture") { AnchoredPosition = new Vector2(0f, 95f), SizeDelta = new Vector2(380f, 300f) });
         picture.AddComponent(new Image { Sprite = LoaderHelper.Get().GetAsset<Sprite>(advert.Picture), PreserveAspect = true, RaycastTarget = false });
         HouseAdvertStyle.Label(card, "Title", HouseAdvertStyle.Translate(advert.TitleKey), new Vector2(0f, -110f), new Vector2(760f, 70f), 50f, HouseAdvertStyle.Gold);
-        HouseAdvertStyle.Label(card, "Text", HouseAdvertStyle.Translate(advert.TextKey), new Vector2(0f, -210f), new Vector2(720f, 120f), 32f, HouseAdvertStyle.Cream);
+        HouseAdvertStyle.Label(card, "Text", advert.Text(), new Vector2(0f, -210f), new Vector2(720f, 120f), 32f, HouseAdvertStyle.Cream);
 
         var countdown = HouseAdvertStyle.Label(card, "Countdown", "", new Vector2(-370f, 290f), new Vector2(80f, 80f), 40f, HouseAdvertStyle.Gold);
         var close = card.AddChild(new Node("Close") { AnchoredPosition = new Vector2(370f, 290f), SizeDelta = new Vector2(90f, 90f) });

@@ -6,8 +6,8 @@ using Corvane.Helpers;
 namespace Spider.Helpers;
 
 /// <summary>
-/// The banner strip across the top of the window: a small picture, the title and the line of text of
-/// one of the game's features. It stays above the screens while shown; clicks on it go no further.
+/// The banner at the top of the window: a small picture, the title and the line of text of one of the
+/// game's features. It stays above the screens while shown; clicks on it go no further.
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
@@ -16,7 +16,8 @@ public sealed class HouseBanner : Behaviour
     /// <summary>Below the advert cards, above every screen.</summary>
     public const int SortingOrder = HouseAdvertStyle.SortingOrder - 1;
 
-    public const float Height = 130f;
+    /// <summary>A compact plate at the top centre, clear of the corners where the screens keep their close buttons.</summary>
+    public static readonly Vector2 Size = new(780f, 92f);
 
     /// <summary>The feature the banner shows.</summary>
     public HouseAdvert Advert { get; private set; } = HouseAdvert.Challenge;
@@ -27,21 +28,19 @@ public sealed class HouseBanner : Behaviour
     {
         var root = HouseAdvertStyle.Canvas(engine, RootName, SortingOrder);
         var strip = root.AddChild(new Node("Strip"));
-        strip.SetAnchors(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
-        strip.SizeDelta = new Vector2(0f, Height);
+        strip.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        strip.SizeDelta = Size;
         strip.AddComponent(new Image { Color = HouseAdvertStyle.Gold });
         var inside = strip.AddChild(new Node("Inside"));
         inside.Stretch();
-        inside.SizeDelta = new Vector2(0f, -4f);
-        inside.AnchoredPosition = new Vector2(0f, 2f);
+        inside.SizeDelta = new Vector2(-6f, -6f);
         inside.AddComponent(new Image { Color = HouseAdvertStyle.DarkFelt });
 
-        var content = inside.AddChild(new Node("Content") { SizeDelta = new Vector2(1000f, Height) });
-        var picture = content.AddChild(new Node("Picture") { AnchoredPosition = new Vector2(-430f, 0f), SizeDelta = new Vector2(120f, 110f) });
+        var picture = inside.AddChild(new Node("Picture") { AnchoredPosition = new Vector2(-335f, 0f), SizeDelta = new Vector2(72f, 72f) });
         picture.AddComponent(new Image { Sprite = LoaderHelper.Get().GetAsset<Sprite>(advert.Picture), PreserveAspect = true, RaycastTarget = false });
-        var title = HouseAdvertStyle.Label(content, "Title", HouseAdvertStyle.Translate(advert.TitleKey), new Vector2(60f, 30f), new Vector2(820f, 50f), 36f, HouseAdvertStyle.Gold);
+        var title = HouseAdvertStyle.Label(inside, "Title", HouseAdvertStyle.Translate(advert.TitleKey), new Vector2(45f, 17f), new Vector2(660f, 36f), 28f, HouseAdvertStyle.Gold);
         title.Alignment = TextAlignment.MiddleLeft;
-        var text = HouseAdvertStyle.Label(content, "Text", HouseAdvertStyle.Translate(advert.TextKey), new Vector2(60f, -25f), new Vector2(820f, 60f), 26f, HouseAdvertStyle.Cream);
+        var text = HouseAdvertStyle.Label(inside, "Text", advert.Text(), new Vector2(45f, -19f), new Vector2(660f, 34f), 21f, HouseAdvertStyle.Cream);
         text.Alignment = TextAlignment.MiddleLeft;
 
         var banner = root.AddComponent(new HouseBanner());

@@ -149,21 +149,12 @@ public sealed class OwnPhotoTests
 
         // A folder where the last staged file would go makes the write fail after the first two are staged.
         Directory.CreateDirectory(Path.Combine(fixture.UserFolder, GameConfig.PersonalBackGroundSmallPicName + ".tmp"));
-        var notices = new List<string>();
-        OwnPhotoImport.Notice += notices.Add;
-        try
-        {
-            var second = Path.Combine(fixture.Folder, "second.png");
-            File.WriteAllBytes(second, SpriteExtension.EncodePng(Photo(500, 300)));
-            OwnPhotoDrop.Receive(second, Vector2.One);
-            fixture.RunUntil(() => notices.Count > 0);
-        }
-        finally
-        {
-            OwnPhotoImport.Notice -= notices.Add;
-        }
+        var second = Path.Combine(fixture.Folder, "second.png");
+        File.WriteAllBytes(second, SpriteExtension.EncodePng(Photo(500, 300)));
+        OwnPhotoDrop.Receive(second, Vector2.One);
+        fixture.RunUntil(() => MySceneManager.GetDefault().GetTopScene() is MessageBox);
 
-        Assert.Equal([OwnPhotoImport.NotSavedNotice], notices);
+        Assert.Equal(BoardServices.Texts(OwnPhotoImport.NotSavedNotice), NoticeText());
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.Equal(ThemeData.Instance.Catalogue.backGroundTypes[0].name, ThemeData.Instance.GroundType.name);
         Assert.NotSame(shown, Table(GameScene.Get()!));
@@ -177,6 +168,9 @@ public sealed class OwnPhotoTests
         fixture.RunToSettledGame();
         return fixture;
     }
+
+    private static string? NoticeText() =>
+        MySceneManager.GetDefault().GetTopScene()?.Node.Find("Canvas/BackGround/Normal_Message/Text")?.GetComponent<Text>()?.Content;
 
     private static Sprite? Table(GameScene game) => game.Node.Find(BoardPaths.BackGround)!.GetComponent<Image>()!.Sprite;
 

@@ -70,7 +70,7 @@ public sealed class ThemeScreenTests
     }
 
     [Fact]
-    public void TappingALockedFront_KeepsTheChosenFrontAndItsMark()
+    public void TappingALockedFront_OpensTheLockExplanation_AndKeepsTheChosenFrontAndItsMark()
     {
         using var fixture = Started(portrait: true);
         var screen = ThemeScene.Open(true)!;
@@ -79,8 +79,28 @@ public sealed class ThemeScreenTests
 
         Tap(fronts.Items[3]);
 
+        var box = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        Assert.True(box.Node.Find("Canvas/BackGround/" + MessageBox.LockPanel)!.ActiveSelf);
         Assert.Equal(Front(0).name, ThemeData.Instance.FrontType.name);
         Assert.Equal([true, false, false, false], fronts.Items.Take(4).Select(item => item.IsMarked));
+    }
+
+    [Fact]
+    public void AWatchedVideoThatUnlocksATheme_DropsItsLockLookOnTheScreen()
+    {
+        using var fixture = Started(portrait: true);
+        Spider.Helpers.HouseAdHelper.Get().AdvertsOff = true;
+        var screen = ThemeScene.Open(true)!;
+        fixture.Frame();
+        var back = screen.List(ThemeType.BackSprite)!.Items[2];
+        Assert.Equal("locked", Look(back));
+
+        Tap(back);
+        var box = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        box.Node.Find("Canvas/BackGround/" + MessageBox.LockPanel + "/GoButton")!.GetComponent<Button>()!.onClick.Invoke();
+        fixture.RunUntil(() => Look(back) == "free");
+
+        Assert.Equal(0, ThemeData.Instance.GetLockNumber(ThemeData.Instance.Catalogue.backTypes[2]));
     }
 
     [Fact]

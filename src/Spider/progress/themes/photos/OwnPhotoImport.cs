@@ -18,9 +18,6 @@ public static class OwnPhotoImport
 {
     public const string NotSavedNotice = "Photo_Not_Saved";
 
-    /// <summary>The player's notices about their pictures; the message boxes show them once the game has them.</summary>
-    public static event Action<string>? Notice;
-
     /// <summary>Makes the player's own picture of <paramref name="type"/> from the file at <paramref name="path"/>.</summary>
     public static void Start(ThemeType type, string path)
     {
@@ -73,7 +70,7 @@ public static class OwnPhotoImport
     {
         if (notice is not null)
         {
-            Notice?.Invoke(notice);
+            MessageBox.OpenNotice(notice);
             return;
         }
 

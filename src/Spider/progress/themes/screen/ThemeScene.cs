@@ -175,10 +175,7 @@ public sealed class ThemeScene : BaseScene
         }
     }
 
-    private void OpenLockBox(Theme theme, Node? item)
-    {
-        _ = (theme, item); // WIRE-MESSAGEBOX: MessageBox.Open()?.OnStartLock(this, theme, item)
-    }
+    private void OpenLockBox(Theme theme, Node? item) => MessageBox.Open()?.OnStartLock(this, theme, item);
 
     private void Close()
     {

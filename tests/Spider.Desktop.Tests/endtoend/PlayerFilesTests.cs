@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Globalization;
+using Corvane.Storage;
+using Microsoft.Data.Sqlite;
+using Spider.Configs;
+using Spider.Logic;
+
+namespace Spider.Desktop.Tests.EndToEnd;
+
+/// <summary>The game started on the player's own files when they are damaged, odd or held by another program.</summary>
+public sealed class PlayerFilesTests : IDisposable
+{
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 1024;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("player-files").FullName;
+
+    private string DataDirectory => Path.Combine(_folder, "data");
+
+    private string Database => Path.Combine(DataDirectory, "preferences.db");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string> DamagedInputs() =>
+    [
+        "an own picture that is a pipe",
+        "an own picture linked to /dev/zero",
+        "an own picture that is not a picture",
+        "a window place off the screen and a size no screen has",
+        "a player record with a field of the wrong type",
+        "a store held by another program",
+    ];
+
+    [XvfbTheory]
+    [MemberData(nameof(DamagedInputs))]
+    public void TheGameStarts_SaysWhatItLeftOut_AndKeepsWhatItCould(string input)
+    {
+        Directory.CreateDirectory(DataDirectory);
+        using var holder = Prepare(input);
+        using var display = new XDisplay(ScreenWidth, ScreenHeight);
+        using var game = HostProcess.GameIn(display, _folder);
+        var started = Stopwatch.StartNew();
+
+        game.WaitForTrace("game entered", 60);
+
+        switch (input)
+        {
+            case "an own picture that is a pipe" or "an own picture linked to /dev/zero":
+                Assert.Contains("is left out", game.Errors, StringComparison.Ordinal);
+                break;
+            case "an own picture that is not a picture":
+                Assert.Contains("is left out", game.Errors, StringComparison.Ordinal);
+                break;
+            case "a window place off the screen and a size no screen has":
+                var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+                var geometry = display.XDoTool("getwindowgeometry", "--shell", window).Split('\n')
+                    .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+                Assert.InRange(geometry["X"], 0, ScreenWidth - 160);
+                Assert.InRange(geometry["Y"], 0, ScreenHeight - 160);
+                Assert.InRange(geometry["X"] + geometry["WIDTH"], 160, ScreenWidth);
+                Assert.InRange(geometry["Y"] + geometry["HEIGHT"], 160, ScreenHeight);
+                break;
+            case "a player record with a field of the wrong type":
+                Assert.Contains("recordStep", game.Errors, StringComparison.Ordinal);
+                Assert.Equal(DamagedRecord, File.ReadAllText(Database + "." + GameData.fileName + ".unreadable.json"));
+                Poll.Until(() => StoredRecord()?.gameStepNumber == 0, TimeSpan.FromSeconds(20), "the record written back");
+                Assert.Equal((7, 3), (StoredRecord()!.magicCount, StoredRecord()!.SuccessNumber));
+                break;
+            case "a store held by another program":
+                Assert.Contains("in use by another program", game.Errors, StringComparison.Ordinal);
+                Assert.InRange(started.Elapsed.TotalSeconds, 0, 25);
+                break;
+        }
+    }
+
+    [XvfbFact]
+    public void AKillAfterPlayHasRested_LosesNothing_TheRestartShowsTheSamePosition()
+    {
+        using var display = new XDisplay();
+        using var board = new BoardFile();
+        System.Text.Json.JsonElement played;
+        using (var game = HostProcess.GameIn(display, _folder, "--window", "540x960", "--seed", "7", "--dump-board", board.Path))
+        {
+            game.WaitForTrace("game entered", 60);
+            var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
+            var (x, y, width, height) = BoardFile.Rect(BoardFile.Stack(dealt, 12)[9]);
+            var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+            display.XDoTool("mousemove", "--window", window, BoardFile.Pixel(x + (width / 2)), BoardFile.Pixel(y + (height / 2)));
+            display.XDoTool("mousedown", "1", "sleep", "0.1", "mouseup", "1");
+            played = board.WaitFor(b => BoardFile.CardsIn(b, 8, 12) == 40 && b.GetProperty("moves").GetInt32() == 1, "a row dealt from the stock");
+            Poll.Until(() => StoredRecord()?.gameStepNumber == 1, TimeSpan.FromSeconds(20), "the dealt row written to disk");
+            game.KillNow();
+        }
+
+        File.Delete(board.Path);
+        using var restarted = HostProcess.GameIn(display, _folder, "--window", "540x960", "--dump-board", board.Path);
+        var restored = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1, "the restored board");
+
+        Assert.Equal(Cards(played), Cards(restored));
+    }
+
+    private const string DamagedRecord = """{"IsFirstOpen":false,"newPlayerTime":11,"magicCount":7,"SuccessNumber":3,"recordStep":"not a list"}""";
+
+    /// <summary>Makes the damaged input in the data folder; what it returns is held while the game runs.</summary>
+    private IDisposable? Prepare(string input)
+    {
+        switch (input)
+        {
+            case "an own picture that is a pipe":
+                Process.Start("mkfifo", [Path.Combine(DataDirectory, GameConfig.PersonalPokerPicName)])!.WaitForExit();
+                return null;
+            case "an own picture linked to /dev/zero":
+                File.CreateSymbolicLink(Path.Combine(DataDirectory, GameConfig.PersonalBackGroundPicName), "/dev/zero");
+                return null;
+            case "an own picture that is not a picture":
+                File.WriteAllText(Path.Combine(DataDirectory, GameConfig.PersonalBackHorizontalPicName), "<html>not a picture</html>");
+                return null;
+            case "a window place off the screen and a size no screen has":
+                File.WriteAllText(Path.Combine(DataDirectory, "window.json"), """{"X":50000,"Y":-9000,"Width":30000,"Height":30000}""");
+                return null;
+            case "a player record with a field of the wrong type":
+                using (var store = PreferenceStore.Open(Database))
+                {
+                    store.SetString(GameData.fileName, DamagedRecord);
+                    store.Save();
+                }
+
+                return null;
+            case "a store held by another program":
+                using (var store = PreferenceStore.Open(Database))
+                {
+                    store.SetInt("a", 1);
+                    store.Save();
+                }
+
+                var connection = new SqliteConnection($"Data Source={Database};Pooling=False");
+                connection.Open();
+                using (var lockAll = connection.CreateCommand())
+                {
+                    lockAll.CommandText = "BEGIN EXCLUSIVE";
+                    lockAll.ExecuteNonQuery();
+                }
+
+                return connection;
+            default:
+                throw new ArgumentException($"No such input: {input}", nameof(input));
+        }
+    }
+
+    /// <summary>The player record as the next run would read it from the database, or none yet.</summary>
+    private GameData? StoredRecord()
+    {
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={Database};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT value FROM preferences WHERE key = $key";
+            read.Parameters.AddWithValue("$key", GameData.fileName);
+            return read.ExecuteScalar() is string text ? RecordJson.Read<GameData>(text, GameData.fileName) : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    private static string[] Cards(System.Text.Json.JsonElement board) =>
+        [.. Enumerable.Range(0, 23).Select(stack => string.Join(' ', BoardFile.Stack(board, stack).EnumerateArray()
+            .Select(card => $"{card.GetProperty("identity")}{(card.GetProperty("face").GetBoolean() ? "" : "v")}")))];
+}

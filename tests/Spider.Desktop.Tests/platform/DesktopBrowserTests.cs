@@ -1,0 +1,52 @@
+using Corvane.Helpers;
+using Spider.Desktop.Platform;
+
+namespace Spider.Desktop.Tests.Platform;
+
+public sealed class DesktopBrowserTests : IDisposable
+{
+    private static readonly TimeSpan ExitBound = TimeSpan.FromSeconds(15);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("spider-opener-").FullName;
+    private readonly List<string> _reported = [];
+
+    public DesktopBrowserTests() => Warnings.Sink = _reported.Add;
+
+    public void Dispose()
+    {
+        Warnings.Sink = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/rate?a=1;rm -rf ~&b='x'\"y\"")]
+    [InlineData("https://example.org/$(touch pwned)`id`")]
+    public void TheAddressReachesTheOpenerAsOneArgumentAndNothingRunsIt(string link)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var opener = Path.Combine(_folder, "opener");
+        var seen = Path.Combine(_folder, "arguments.txt");
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{seen}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var address = new Uri(link);
+
+        using var process = new DesktopBrowser(opener).Start(address);
+
+        Assert.NotNull(process);
+        Assert.True(process.WaitForExit(ExitBound), $"The stand-in opener did not finish within {ExitBound.TotalSeconds} s.");
+        Assert.Equal(["1", address.AbsoluteUri], File.ReadAllLines(seen));
+        Assert.False(File.Exists(Path.Combine(_folder, "pwned")));
+        Assert.False(File.Exists("pwned"));
+    }
+
+    [Fact]
+    public void AMissingOpenerIsReportedNotThrown()
+    {
+        Assert.False(new DesktopBrowser(Path.Combine(_folder, "no-such-opener")).Open(new Uri("https://example.org/")));
+        Assert.Contains("could not open https://example.org/", Assert.Single(_reported), StringComparison.Ordinal);
+    }
+}

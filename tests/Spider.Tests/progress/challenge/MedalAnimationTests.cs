@@ -1,0 +1,66 @@
+using Corvane.Core;
+using Corvane.UI;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Progress.Challenge;
+
+public sealed class MedalAnimationTests
+{
+    /// <summary>(crowns of a 30-day month including the one just won) → the medal shown before and after, and whether one flies.</summary>
+    [Theory]
+    [InlineData(10, "jiangpaihui.png", "copper_medal.png", true)]
+    [InlineData(20, "copper_medal.png", "silver_medal.png", true)]
+    [InlineData(30, "silver_medal.png", "gold_medal.png", true)]
+    [InlineData(21, "silver_medal.png", "silver_medal.png", false)]
+    public void TheNewCrown_FillsTheBar_AndAMedalItCrossesFliesOntoTheMonth(int crowns, string before, string after, bool flies)
+    {
+        using var screens = new ScreenFixture();
+        var record = screens.Record;
+        for (var day = 1; day <= 30; day++)
+        {
+            record.SetChanllengeData(2026, 11, day, ChallengeDays.WeekDayOf(new DateOnly(2026, 11, day)), GameType.Simple);
+            record.challenges[^1].finish = day <= crowns;
+        }
+
+        record.dateTime = new Date(2026, 11, 30);
+        var won = record.challenges[crowns - 1];
+        var scene = ChanllengeScene.Open(true, won)!;
+        screens.Run(0.2);
+
+        Assert.Equal((crowns - 1f, before, false), (Bar(scene).Value, Medal(scene), scene.button_cllick));
+        Assert.Equal("2026-11-" + crowns.ToString("D2", System.Globalization.CultureInfo.InvariantCulture), scene.currentChoice?.ToString());
+
+        screens.Run(3.6);
+
+        Assert.Equal(crowns, Bar(scene).Value);
+        Assert.Equal(flies, scene.Node.Find(ChanllengeScene.PanelPath + "/MonthNumber/flying_medal") is not null);
+        Assert.Equal(!flies, scene.button_cllick);
+
+        screens.Run(1.2);
+
+        Assert.Equal((after, true), (Medal(scene), scene.button_cllick));
+        Assert.Null(scene.Node.Find(ChanllengeScene.PanelPath + "/MonthNumber/flying_medal"));
+    }
+
+    [Fact]
+    public void WhileTheCrownMoves_EveryButtonIgnoresTaps()
+    {
+        using var screens = new ScreenFixture();
+        var record = screens.Record;
+        record.SetChanllengeData(2026, 11, 1, 7, GameType.Simple);
+        record.challenges[0].finish = true;
+        record.dateTime = new Date(2026, 11, 1);
+        var scene = ChanllengeScene.Open(true, record.challenges[0])!;
+        screens.Run(0.5);
+
+        ScreenFixture.Click(scene, ChanllengeScene.CloseButtonPath);
+        screens.Run(0.5);
+
+        Assert.False(scene.Node.IsDestroyed);
+    }
+
+    private static Slider Bar(ChanllengeScene scene) => scene.Node.Find(ChanllengeScene.ShowMedalPath + "/Slider")!.GetComponent<Slider>()!;
+
+    private static string? Medal(ChanllengeScene scene) => scene.Node.Find(ChanllengeScene.MonthMedalPath)!.GetComponent<Image>()!.Sprite?.Name;
+}
