@@ -55,28 +55,38 @@ public sealed class AfterGameTests
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        using var first = HostProcess.Game(display, "--window", "540x960", "--seed", "7", "--dump-board", board.Path);
-        first.WaitForTrace("game entered", 60);
-        var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
-        var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
-        display.XDoTool("windowfocus", "--sync", window);
-        var drop = LegalDrop.All(dealt).First();
-        var (x, y, width, height) = BoardFile.Rect(BoardFile.Card(dealt, drop.Card));
-        Click(display, window, x + (width / 2), y + (height / 2));
-        var played = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1 && !b.GetProperty("pressed").GetBoolean(), "one move played");
+        var folder = Directory.CreateTempSubdirectory("quit").FullName;
+        try
+        {
+            JsonElement played;
+            using (var first = HostProcess.GameIn(display, folder, "--window", "540x960", "--seed", "7", "--dump-board", board.Path))
+            {
+                first.WaitForTrace("game entered", 60);
+                var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
+                var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+                display.XDoTool("windowfocus", "--sync", window);
+                var drop = LegalDrop.All(dealt).First();
+                var (x, y, width, height) = BoardFile.Rect(BoardFile.Card(dealt, drop.Card));
+                Click(display, window, x + (width / 2), y + (height / 2));
+                played = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1 && !b.GetProperty("pressed").GetBoolean(), "one move played");
 
-        display.XDoTool("key", "Escape");
-        board.WaitFor(b => b.GetProperty("screens").EnumerateArray().Any(screen => screen.GetString() == "MessageBox_VerticalScene"), "the quit question");
-        Click(display, window, 270 + (QuitDesign.X / 2), 480 - (QuitDesign.Y / 2));
+                display.XDoTool("key", "Escape");
+                board.WaitFor(b => b.GetProperty("screen").GetString() == "MessageBox_VerticalScene", "the quit question");
+                Click(display, window, 270 + (QuitDesign.X / 2), 480 - (QuitDesign.Y / 2));
 
-        Assert.Equal(0, first.WaitForExit(20));
-        Assert.Contains("quit", first.Trace());
-        using var restartBoard = new BoardFile();
-        using var second = HostProcess.Restart(display, first, "--window", "540x960", "--dump-board", restartBoard.Path);
-        second.WaitForTrace("game entered", 60);
-        var restored = restartBoard.WaitFor(b => b.GetProperty("stacks").GetArrayLength() == 23 && BoardFile.CardsIn(b, 13, 22) > 0, "the restored game");
-        Assert.Equal(Position(played), Position(restored));
-        Assert.Equal(1, restored.GetProperty("moves").GetInt32());
+                Assert.Equal(0, first.WaitForExit(20));
+                Assert.Contains("quit", first.Trace());
+            }
+
+            File.Delete(board.Path);
+            using var second = HostProcess.GameIn(display, folder, "--window", "540x960", "--dump-board", board.Path);
+            var restored = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1, "the restored game");
+            Assert.Equal(Position(played), Position(restored));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static bool TryWaitFor(BoardFile board, Func<JsonElement, bool> condition, out JsonElement found)
