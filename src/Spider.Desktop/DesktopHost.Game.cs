@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Helpers;
+using Corvane.ScenesManager;
 using Spider.Desktop.Platform;
 using Spider.Logic;
 using Spider.Scenes;
@@ -22,6 +23,8 @@ internal sealed partial class DesktopHost
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        SpiderApp.GameEntered += () => MySceneManager.GetDefault().ChangeSceneEvent += _ =>
+            _trace.Write($"screen {MySceneManager.GetDefault().GetTopScene()?.Node.Name}");
         if (options.OpenScreen is { } screen)
         {
             SpiderApp.GameEntered += () => ScreenShortcuts.Open(screen);

@@ -21,11 +21,12 @@ public sealed class AfterGameTests
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        using var game = HostProcess.Game(display, "--window", "540x960", "--seed", "7", "--dump-board", board.Path);
+        using var game = HostProcess.Game(display, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path);
         game.WaitForTrace("game entered", 60);
         var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
         display.XDoTool("windowfocus", "--sync", window);
+        dealt = DismissScreensOverTheBoard(display, board, dealt);
 
         var steps = FirstDealSolution();
         var current = dealt;
@@ -36,15 +37,27 @@ public sealed class AfterGameTests
 
         board.WaitFor(b => b.GetProperty("state").GetInt32() == 5, "the won game", 30);
 
-        // The result screen comes after the celebration and the queue's delay, and it keeps moving, so the board
-        // is not written while it shows: the button is pressed until the new deal is written. Before the screen
-        // is there the press falls on the emptied table, which takes no presses.
+        // Each screen that follows the win is answered as a player answers it, as the host's trace names it:
+        // the reward cards, the rating prompt and an unlocked theme are sent away with the back key, the
+        // result screen's next-game button is pressed. A screen still opening ignores the input, so it is
+        // given again until the new deal is written.
         JsonElement next = default;
         Poll.Until(() =>
         {
-            Click(display, window, 270, 480 - (NextGameDesignY / 2));
+            switch (TopScreen(game))
+            {
+                case "Settlement_VerticalScene":
+                    Click(display, window, 270, 480 - (NextGameDesignY / 2));
+                    break;
+                case "OnePoker_VerticalScene" or "Rate_VerticalScene" or "MessageBox_VerticalScene":
+                    display.XDoTool("key", "Escape");
+                    break;
+            }
+
             return TryWaitFor(board, b => b.GetProperty("state").GetInt32() == 1 && b.GetProperty("moves").GetInt32() == 0, out next);
-        }, TimeSpan.FromSeconds(30), "a new deal after the result screen's next-game button");
+        }, TimeSpan.FromSeconds(60), "a new deal after the result screen's next-game button");
+
+        Assert.Contains("screen Settlement_VerticalScene", game.Trace());
         Assert.Equal(50, BoardFile.CardsIn(next, 8, 12));
         Assert.Equal(0, BoardFile.CardsIn(next, 0, 7));
     }
@@ -59,12 +72,13 @@ public sealed class AfterGameTests
         try
         {
             JsonElement played;
-            using (var first = HostProcess.GameIn(display, folder, "--window", "540x960", "--seed", "7", "--dump-board", board.Path))
+            using (var first = HostProcess.GameIn(display, folder, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path))
             {
                 first.WaitForTrace("game entered", 60);
                 var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
                 var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
                 display.XDoTool("windowfocus", "--sync", window);
+                dealt = DismissScreensOverTheBoard(display, board, dealt);
                 var drop = LegalDrop.All(dealt).First();
                 var (x, y, width, height) = BoardFile.Rect(BoardFile.Card(dealt, drop.Card));
                 Click(display, window, x + (width / 2), y + (height / 2));
@@ -88,6 +102,22 @@ public sealed class AfterGameTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>Whatever opens over a first game (a notice, the rules) is sent away with the back key.</summary>
+    private static JsonElement DismissScreensOverTheBoard(XDisplay display, BoardFile board, JsonElement current)
+    {
+        while (current.GetProperty("screen").GetString() is { } top && !top.StartsWith("Play_", StringComparison.Ordinal))
+        {
+            display.XDoTool("key", "Escape");
+            current = board.WaitFor(b => b.GetProperty("screen").GetString() != top, $"{top} sent away");
+        }
+
+        return current;
+    }
+
+    /// <summary>The screen on top of the others, by the last change the host traced.</summary>
+    private static string? TopScreen(HostProcess game) =>
+        game.Trace().LastOrDefault(line => line.StartsWith("screen ", StringComparison.Ordinal))?["screen ".Length..];
 
     private static bool TryWaitFor(BoardFile board, Func<JsonElement, bool> condition, out JsonElement found)
     {
