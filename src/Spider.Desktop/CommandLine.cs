@@ -16,16 +16,19 @@ internal static class CommandLine
           --screenshot PATH    save a PNG of the window and leave: after --frames N frames, else once the screen has settled
           --frames N           run N frames (then take the screenshot, or leave)
           --script FILE        replay timed input from FILE (see below)
-          --trace FILE         write one line per notable event (start, first frame, lifecycle, script) to FILE
+          --trace FILE         write one line per notable event (start, first frame, lifecycle, script, screen on top) to FILE
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
           --screen NAME        open a screen over the board once the game has started: themes, reward, statistics,
-                               challenge, newtheme, result, rate, quit, notice, nomove, lock, unlocked
+                               challenge, challenge-won (as after a won challenge), newtheme, result, rate, quit,
+                               notice, nomove, lock, unlocked
           --time-server URL    ask the time server at URL (http or https) instead of starting the game's own
                                on 127.0.0.1 (tools/Spider.TimeServer runs one for a household)
           --offline            start no time server and ask none: the daily challenges say there is no network
           --no-adverts         show no banner or interstitial; rewarded adverts count as watched at once
+          --full-redraw        draw every changed frame whole instead of only what changed (to compare costs)
+          --verify-drawing     draw every frame both ways, compare the pixels and trace any difference (slow)
 
         Script format: one command a line; '#' starts a comment; commands run in order, one a frame.
           wait SECONDS                 let real time pass
@@ -34,13 +37,25 @@ internal static class CommandLine
                                        the mouse at window pixels (origin top-left, y down)
           press design X Y (and so on) the same in design units of the topmost scaled canvas
                                        (origin at its centre, y up)
-          key NAME                     a key: back, enter, space, undo, hint, newgame
+          key NAME                     a key: back, enter, space, undo, hint, newgame, help, left, right, up, down
           screenshot PATH              save a PNG of the next drawn frame
           drop X Y PATH | drop design X Y PATH
                                        a file dropped on the window at that point, as a real drop
                                        (a picture over the board or the theme screen becomes the
                                        player's own background, over the card backs their own back)
           quit                         close the window as the player would
+
+        Keys in the game:
+          H                    hint                      N              new game of the chosen difficulty
+          Ctrl+Z, Backspace    take back a step          F1             the rules
+          Space, Enter         deal a row (or, with the keyboard focus shown, pick and drop as below)
+          Escape               back: close the screen on top, let go of picked cards, or ask to quit
+          F11                  fullscreen
+          Left, Right          move the keyboard focus over the ten columns and the stock
+          Enter, Space         on a column: pick up its movable run; again on another column: put it there
+                               on the stock: deal a row
+          Up, Down             while holding cards: take one more or one fewer of the run
+          The focus hides as soon as the mouse is used.
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -55,12 +70,14 @@ internal static class CommandLine
                 continue;
             }
 
-            if (flag is "--demo" or "--offline" or "--no-adverts")
+            if (flag is "--demo" or "--offline" or "--no-adverts" or "--full-redraw" or "--verify-drawing")
             {
                 options = flag switch
                 {
                     "--demo" => options with { Demo = true },
                     "--offline" => options with { Offline = true },
+                    "--full-redraw" => options with { FullRedraw = true },
+                    "--verify-drawing" => options with { VerifyDrawing = true },
                     _ => options with { NoAdverts = true },
                 };
                 continue;

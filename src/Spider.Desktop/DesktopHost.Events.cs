@@ -32,12 +32,8 @@ internal sealed partial class DesktopHost
                     _heldInput.Press(Key.Undo);
                     changed = true;
                     break;
-                case KeyboardKey.H:
-                    _heldInput.Press(Key.Hint);
-                    changed = true;
-                    break;
-                case KeyboardKey.F2:
-                    _heldInput.Press(Key.NewGame);
+                case var plain when !withControl && KeyMap.Find(plain) is { } mapped:
+                    _heldInput.Press(mapped);
                     changed = true;
                     break;
                 case KeyboardKey.F11:

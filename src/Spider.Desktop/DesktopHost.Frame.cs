@@ -14,11 +14,11 @@ internal sealed partial class DesktopHost
     private readonly List<string> _screenshotRequests = [];
     private long _frames;
     private long _framesDrawn;
-    private int? _lastFingerprint;
+    private long _framesRetained;
     private bool _windowChanged;
 
     /// <summary>
-    /// Runs one frame and draws it unless it looks exactly like the last; true when it was drawn (and so
+    /// Runs one frame and draws what changed since the last (nothing, when nothing did); true when it was drawn (and so
     /// the window's events were polled by the buffer swap). <paramref name="exitCode"/> is set when the run is over.
     /// Input that ends an idle stretch is delivered only after a frame without it has caught up on the
     /// time that passed, so what the input starts begins from its first step instead of jumping ahead by
@@ -44,25 +44,48 @@ internal sealed partial class DesktopHost
         _frames++;
 
         exitCode = ExitCodeAfter();
-        var fingerprint = DrawListFingerprint.Of(_engine.DrawList);
-        if (fingerprint == _lastFingerprint && !_windowChanged && _screenshotRequests.Count == 0 && _bench is null)
+        if (_windowChanged)
+        {
+            _damage.Reset();
+            _windowChanged = false;
+        }
+
+        var list = _engine.DrawList;
+        var damage = _damage.Compare(list, pixels);
+        if (damage.IsNone && _screenshotRequests.Count == 0 && _bench is null)
         {
             return false;
         }
 
-        _lastFingerprint = fingerprint;
-        _windowChanged = false;
         var updated = Stopwatch.GetElapsedTime(started);
-
-        // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
-        // work, so the timing leaves it out.
-        Raylib.BeginDrawing();
-        Rlgl.LoadIdentity();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         var submitting = Stopwatch.GetTimestamp();
-        _renderer.Draw(_engine.DrawList, (int)pixels.Y);
-        _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
-        Rlgl.DrawRenderBatchActive();
+        if (_options.FullRedraw)
+        {
+            // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
+            // work, so the timing leaves it out.
+            Raylib.BeginDrawing();
+            Rlgl.LoadIdentity();
+            submitting = Stopwatch.GetTimestamp();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            _renderer.Draw(list, (int)pixels.Y);
+            _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
+            Rlgl.DrawRenderBatchActive();
+        }
+        else
+        {
+            _canvas.Render(list, damage, pixels);
+            _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
+            _canvas.Finish();
+            _check?.Compare(list, _canvas, _frames, damage.Whole);
+            Raylib.BeginDrawing();
+            Rlgl.LoadIdentity();
+            _canvas.Present();
+            if (!damage.Whole)
+            {
+                _framesRetained++;
+            }
+        }
+
         foreach (var path in _screenshotRequests)
         {
             var saved = ScreenCapture.Save(path);

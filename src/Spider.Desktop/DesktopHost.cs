@@ -28,6 +28,9 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly RaylibTextureFactory _textures = new();
     private readonly FontLibrary _fonts;
     private readonly DrawListRenderer _renderer;
+    private readonly DamageTracker _damage;
+    private readonly RetainedCanvas _canvas;
+    private readonly DrawingCheck? _check;
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
     private readonly PreferenceStore _preferences;
@@ -47,12 +50,17 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
         _trace = new HostTrace(options.TracePath);
         _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
+        // The raw click counter's X connection is opened before the window: with the window made first, its
+        // GL context came up without its functions about one start in fifteen, a crash inside InitWindow.
+        _rawClicks = new RawClickCounter();
         _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
         _fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"), Console.Error.WriteLine);
         _renderer = new DrawListRenderer(_textures, _fonts);
+        _damage = new DamageTracker(_renderer);
+        _canvas = new RetainedCanvas(_renderer);
+        _check = options.VerifyDrawing ? new DrawingCheck(_renderer, _trace) : null;
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
-        _rawClicks = new RawClickCounter();
         _pointer = new PointerBridge(_rawClicks);
         _events = new WindowEvents();
 
@@ -149,6 +157,8 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _platform?.Dispose();
         _preferences.Dispose();
         _sound.Dispose();
+        _check?.Dispose();
+        _canvas.Dispose();
         _fonts.Dispose();
         _rawClicks.Dispose();
         _events.Dispose();
@@ -226,7 +236,12 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
 
     private void Quit()
     {
-        _trace.Write($"frames {_frames} drawn {_framesDrawn}");
+        _trace.Write($"frames {_frames} drawn {_framesDrawn} retained {_framesRetained}");
+        if (_check is not null)
+        {
+            _trace.Write($"drawing-verified frames {_check.FramesCompared} in-part {_check.FramesInPart} differing {_check.FramesDiffering}");
+        }
+
         _trace.Write("quit");
         try
         {

@@ -43,4 +43,10 @@ internal sealed record HostOptions
 
     /// <summary>No banner and no interstitial; rewarded adverts count as watched at once.</summary>
     public bool NoAdverts { get; init; }
+
+    /// <summary>Draw each changed frame whole rather than only its damaged regions.</summary>
+    public bool FullRedraw { get; init; }
+
+    /// <summary>Compare every drawn frame with a whole redraw of it and trace the pixels that differ.</summary>
+    public bool VerifyDrawing { get; init; }
 }

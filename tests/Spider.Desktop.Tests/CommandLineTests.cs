@@ -8,7 +8,7 @@ public sealed class CommandLineTests
         var result = CommandLine.Parse([
             "--window", "540x960", "--data-dir", "d", "--seed", "-7", "--screenshot", "s.png", "--frames", "30",
             "--script", "in.txt", "--trace", "t.txt", "--dump-board", "board.json", "--demo",
-            "--time-server", "http://192.168.1.20:48123/time", "--no-adverts",
+            "--time-server", "http://192.168.1.20:48123/time", "--no-adverts", "--full-redraw", "--verify-drawing",
         ]);
 
         Assert.Null(result.Error);
@@ -17,7 +17,7 @@ public sealed class CommandLineTests
             {
                 WindowSize = (540, 960), DataDirectory = "d", Seed = -7, ScreenshotPath = "s.png", Frames = 30,
                 ScriptPath = "in.txt", TracePath = "t.txt", DumpBoardPath = "board.json", Demo = true,
-                TimeServer = new Uri("http://192.168.1.20:48123/time"), NoAdverts = true,
+                TimeServer = new Uri("http://192.168.1.20:48123/time"), NoAdverts = true, FullRedraw = true, VerifyDrawing = true,
             },
             result.Options);
     }

@@ -10,4 +10,11 @@ public enum Key
     Undo,
     Hint,
     NewGame,
+
+    /// <summary>The help key; F1 on the desktop.</summary>
+    Help,
+    Left,
+    Right,
+    Up,
+    Down,
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Corvane.Core;
 
 namespace Corvane.Graphics;
@@ -50,4 +51,30 @@ public struct DrawCommand
 
     /// <summary>The node that produced the command, for inspection in tests and tools.</summary>
     public Node Owner;
+
+    /// <summary>
+    /// A hash of everything the command shows (not of its owner), so a host that keeps the last frame can
+    /// tell which commands changed since and redraw only where they lie.
+    /// </summary>
+    public readonly int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(Kind);
+        hash.Add(Texture is null ? 0 : RuntimeHelpers.GetHashCode(Texture));
+        hash.Add(Source);
+        hash.Add(TopLeft);
+        hash.Add(TopRight);
+        hash.Add(BottomRight);
+        hash.Add(BottomLeft);
+        hash.Add(Color);
+        hash.Add(BottomColor);
+        hash.Add(HasClip);
+        hash.Add(Clip);
+        hash.Add(Text);
+        hash.Add(FontSize);
+        hash.Add(Alignment);
+        hash.Add(Wrap);
+        hash.Add(Font);
+        return hash.ToHashCode();
+    }
 }

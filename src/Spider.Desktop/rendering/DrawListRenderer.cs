@@ -31,20 +31,25 @@ internal sealed class DrawListRenderer
         _advance = codepoint => _atlas!.Get(codepoint).Advance * _scale;
     }
 
-    public void Draw(DrawList list, int framebufferHeight)
+    /// <summary>
+    /// Draws the list; with a <paramref name="region"/>, only inside it (every command scissored to it), which
+    /// redraws that part of a kept frame exactly as drawing the whole list would.
+    /// </summary>
+    public void Draw(DrawList list, int framebufferHeight, RectF? region = null)
     {
         Rlgl.DisableBackfaceCulling();
+        RequireGlyphs(list);
         foreach (ref readonly var command in list.Commands)
         {
-            if (command.Kind == DrawKind.Text && command.Text is { } text)
+            if (region is { } only)
             {
-                _fonts.Require(text);
+                SetClip(true, command.HasClip ? command.Clip.Intersect(only) : only, framebufferHeight);
             }
-        }
+            else
+            {
+                SetClip(command.HasClip, command.Clip, framebufferHeight);
+            }
 
-        foreach (ref readonly var command in list.Commands)
-        {
-            SetClip(command.HasClip, command.Clip, framebufferHeight);
             if (command.Color.A <= 0f && command.BottomColor.A <= 0f)
             {
                 continue;
@@ -63,6 +68,71 @@ internal sealed class DrawListRenderer
         SetClip(false, default, framebufferHeight);
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>Clears one region of the target to black, as a frame starts.</summary>
+    public void Clear(RectF region, int framebufferHeight)
+    {
+        SetClip(true, region, framebufferHeight);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        SetClip(false, default, framebufferHeight);
+    }
+
+    /// <summary>Loads the glyphs of every text in the list before anything is drawn.</summary>
+    private void RequireGlyphs(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind == DrawKind.Text && command.Text is { } text)
+            {
+                _fonts.Require(text);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The window pixels a command can touch, in whole pixels with a margin for filtering: its quad's bounding
+    /// box, or for text the box of its laid-out lines (text may run past its quad), cut to its clip.
+    /// </summary>
+    public RectF Bounds(in DrawCommand command)
+    {
+        RectF box;
+        if (command.Kind == DrawKind.Text && Lay(command) is { } text)
+        {
+            box = default;
+            var first = true;
+            foreach (var line in _lines)
+            {
+                var left = line.X - text.Margin;
+                var right = line.X + line.Width + text.Margin;
+                var top = line.Y - text.Margin;
+                var bottom = line.Y + text.LineHeight + text.Margin;
+                foreach (var (x, y) in new[] { (left, top), (right, top), (left, bottom), (right, bottom) })
+                {
+                    var corner = command.TopLeft + (text.UnitAcross * x) + (text.UnitDown * y);
+                    box = first ? new RectF(corner.X, corner.Y, 0, 0) : Union(box, new RectF(corner.X, corner.Y, 0, 0));
+                    first = false;
+                }
+            }
+        }
+        else
+        {
+            var min = Vector2.Min(Vector2.Min(command.TopLeft, command.TopRight), Vector2.Min(command.BottomRight, command.BottomLeft));
+            var max = Vector2.Max(Vector2.Max(command.TopLeft, command.TopRight), Vector2.Max(command.BottomRight, command.BottomLeft));
+            box = RectF.FromMinMax(min, max);
+        }
+
+        if (command.HasClip)
+        {
+            box = box.Intersect(command.Clip);
+        }
+
+        var x0 = MathF.Floor(box.X) - 1;
+        var y0 = MathF.Floor(box.Y) - 1;
+        return new RectF(x0, y0, MathF.Ceiling(box.XMax) + 1 - x0, MathF.Ceiling(box.YMax) + 1 - y0);
+    }
+
+    public static RectF Union(RectF a, RectF b) =>
+        RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private void DrawQuad(in DrawCommand command)
     {
@@ -86,7 +156,8 @@ internal sealed class DrawListRenderer
             new Vector4(u0, v0, u1, v1), command.Color, command.BottomColor);
     }
 
-    private void DrawText(in DrawCommand command)
+    /// <summary>Lays the command's text out into <see cref="_lines"/>; null when it draws nothing.</summary>
+    private LaidText? Lay(in DrawCommand command)
     {
         var text = command.Text;
         var across = command.TopRight - command.TopLeft;
@@ -95,23 +166,32 @@ internal sealed class DrawListRenderer
         var boxHeight = down.Length();
         if (string.IsNullOrEmpty(text) || boxWidth < 0.5f || boxHeight < 0.5f || command.FontSize < 1f || command.Color.A <= 0f)
         {
-            return;
+            return null;
         }
 
         var atlas = _fonts.AtlasFor(command.FontSize);
         if (!atlas.IsValid)
         {
+            return null;
+        }
+
+        _atlas = atlas;
+        _scale = command.FontSize / atlas.PixelSize;
+        var lineHeight = command.FontSize * LineSpacing;
+        TextLayout.Lay(text, boxWidth, boxHeight, command.Wrap, command.Alignment, lineHeight, _advance, _lines);
+        // Glyphs may reach past their advance and line (accents, descenders, the atlas's padding).
+        return new LaidText(atlas, _scale, across / boxWidth, down / boxHeight, lineHeight, command.FontSize / 2f + (atlas.Padding * _scale));
+    }
+
+    private void DrawText(in DrawCommand command)
+    {
+        if (Lay(command) is not { } laid)
+        {
             return;
         }
 
-        var scale = command.FontSize / atlas.PixelSize;
-        _atlas = atlas;
-        _scale = scale;
-        var unitAcross = across / boxWidth;
-        var unitDown = down / boxHeight;
-        var lineHeight = command.FontSize * LineSpacing;
-        TextLayout.Lay(text, boxWidth, boxHeight, command.Wrap, command.Alignment, lineHeight, _advance, _lines);
-
+        var text = command.Text!;
+        var (atlas, scale, unitAcross, unitDown, lineHeight) = (laid.Atlas, laid.Scale, laid.UnitAcross, laid.UnitDown, laid.LineHeight);
         var padding = atlas.Padding;
         var glyphTop = (lineHeight - command.FontSize) / 2f;
         foreach (var line in _lines)

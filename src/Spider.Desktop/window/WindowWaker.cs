@@ -5,40 +5,35 @@ namespace Spider.Desktop.Window;
 
 /// <summary>
 /// Ends raylib's wait for window events at a chosen time. raylib can wait for the window system's next event
-/// but not with a timeout, so a thread of this class sends the window a harmless message of its own over a
-/// separate X connection when the time comes. Only for an X window of this process; elsewhere there is none.
+/// but not with a timeout, so a thread of this class sends the window a harmless message of its own when the
+/// time comes. The thread talks to X through XCB, which is safe to use beside the main thread's Xlib; the
+/// window is found through Xlib once, on the main thread. Only for an X window of this process.
 /// </summary>
 internal sealed unsafe class WindowWaker : IDisposable
 {
-    private const int ClientMessage = 33;
-    private const int XEventSize = 192;
+    private const byte ClientMessage = 33;
 
-    private readonly nint _x11;
-    private readonly nint _display;
-    private readonly nuint _window;
-    private readonly nuint _messageType;
-    private readonly delegate* unmanaged<nint, nuint, int, long, byte*, int> _sendEvent;
+    private readonly nint _xcb;
+    private readonly nint _connection;
+    private readonly uint _window;
+    private readonly uint _messageType;
+    private readonly delegate* unmanaged<nint, byte, uint, uint, byte*, uint> _sendEvent;
     private readonly delegate* unmanaged<nint, int> _flush;
-    private readonly delegate* unmanaged<nint, int> _closeDisplay;
+    private readonly delegate* unmanaged<nint, void> _disconnect;
     private readonly Thread _thread;
     private readonly object _gate = new();
     private long? _wakeAt;
     private bool _disposed;
 
-    private WindowWaker(nint x11, nint display, nuint window)
+    private WindowWaker(nint xcb, nint connection, uint window, uint messageType)
     {
-        _x11 = x11;
-        _display = display;
+        _xcb = xcb;
+        _connection = connection;
         _window = window;
-        var internAtom = (delegate* unmanaged<nint, byte*, int, nuint>)NativeLibrary.GetExport(x11, "XInternAtom");
-        fixed (byte* name = "SPIDER_WAKE\0"u8)
-        {
-            _messageType = internAtom(display, name, 0);
-        }
-
-        _sendEvent = (delegate* unmanaged<nint, nuint, int, long, byte*, int>)NativeLibrary.GetExport(x11, "XSendEvent");
-        _flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFlush");
-        _closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        _messageType = messageType;
+        _sendEvent = (delegate* unmanaged<nint, byte, uint, uint, byte*, uint>)NativeLibrary.GetExport(xcb, "xcb_send_event");
+        _flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(xcb, "xcb_flush");
+        _disconnect = (delegate* unmanaged<nint, void>)NativeLibrary.GetExport(xcb, "xcb_disconnect");
         _thread = new Thread(Run) { IsBackground = true, Name = "window waker" };
         _thread.Start();
     }
@@ -46,24 +41,27 @@ internal sealed unsafe class WindowWaker : IDisposable
     /// <summary>A waker for this process's X window, or null when there is no such window to wake.</summary>
     public static WindowWaker? ForThisProcess()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if (!OperatingSystem.IsLinux() || X11Windows.OfThisProcess() is not { } found || !NativeLibrary.TryLoad("libxcb.so.1", out var xcb))
         {
             return null;
         }
 
-        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var display = open(0);
-        if (display != 0 && X11Windows.OfProcess(x11, display, Environment.ProcessId) is { } window)
+        var (window, messageType) = found;
+
+        var connect = (delegate* unmanaged<byte*, int*, nint>)NativeLibrary.GetExport(xcb, "xcb_connect");
+        var hasError = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(xcb, "xcb_connection_has_error");
+        var connection = connect(null, null);
+        if (connection != 0 && hasError(connection) == 0)
         {
-            return new WindowWaker(x11, display, window);
+            return new WindowWaker(xcb, connection, window, messageType);
         }
 
-        if (display != 0)
+        if (connection != 0)
         {
-            ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
+            ((delegate* unmanaged<nint, void>)NativeLibrary.GetExport(xcb, "xcb_disconnect"))(connection);
         }
 
-        NativeLibrary.Free(x11);
+        NativeLibrary.Free(xcb);
         return null;
     }
 
@@ -97,8 +95,8 @@ internal sealed unsafe class WindowWaker : IDisposable
         }
 
         _thread.Join();
-        _closeDisplay(_display);
-        NativeLibrary.Free(_x11);
+        _disconnect(_connection);
+        NativeLibrary.Free(_xcb);
     }
 
     private void Run()
@@ -128,14 +126,14 @@ internal sealed unsafe class WindowWaker : IDisposable
 
     private void Send()
     {
-        // XClientMessageEvent: type at 0, window at 32, message_type at 40, format at 48; the data is unused.
-        var message = stackalloc byte[XEventSize];
-        new Span<byte>(message, XEventSize).Clear();
-        *(int*)message = ClientMessage;
-        *(nuint*)(message + 32) = _window;
-        *(nuint*)(message + 40) = _messageType;
-        *(int*)(message + 48) = 32;
-        _sendEvent(_display, _window, 0, 0, message);
-        _flush(_display);
+        // xcb_client_message_event_t: response type, format, sequence, window, type, then 20 bytes of data.
+        var message = stackalloc byte[32];
+        new Span<byte>(message, 32).Clear();
+        message[0] = ClientMessage;
+        message[1] = 32;
+        *(uint*)(message + 4) = _window;
+        *(uint*)(message + 8) = _messageType;
+        _sendEvent(_connection, 0, _window, 0, message);
+        _flush(_connection);
     }
 }

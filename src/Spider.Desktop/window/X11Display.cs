@@ -29,9 +29,6 @@ internal static unsafe class X11Display
 
         try
         {
-            // The first Xlib call of the process: the host talks to X from a second thread too (WindowWaker),
-            // each thread on a connection of its own.
-            ((delegate* unmanaged<int>)NativeLibrary.GetExport(library, "XInitThreads"))();
             var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
             var connection = open(0);

@@ -2,26 +2,59 @@ using System.Runtime.InteropServices;
 
 namespace Spider.Desktop.Window;
 
-/// <summary>Finds an X window by the process that owns it (the _NET_WM_PID property its toolkit sets).</summary>
+/// <summary>Finds this process's X window by the _NET_WM_PID property its toolkit sets, through Xlib.</summary>
 internal static unsafe class X11Windows
 {
     private const nuint Cardinal = 6;
 
     /// <summary>
-    /// The first window, among the root's children and their children (a window manager puts a frame around
-    /// each top-level window), that belongs to process <paramref name="pid"/>.
+    /// The first window, among the root's children and theirs (a window manager frames each top-level window),
+    /// that belongs to this process, with the atom of the message that wakes it; null when there is none.
     /// </summary>
-    public static nuint? OfProcess(nint x11, nint display, int pid)
+    public static (uint Window, uint WakeMessage)? OfThisProcess()
     {
-        var defaultRoot = (delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
-        var internAtom = (delegate* unmanaged<nint, byte*, int, nuint>)NativeLibrary.GetExport(x11, "XInternAtom");
-        nuint pidAtom;
-        fixed (byte* name = "_NET_WM_PID\0"u8)
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
-            pidAtom = internAtom(display, name, 1);
+            return null;
         }
 
-        return pidAtom == 0 ? null : Search(x11, display, defaultRoot(display), pidAtom, (uint)pid, depth: 2);
+        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var display = open(0);
+        try
+        {
+            if (display == 0)
+            {
+                return null;
+            }
+
+            var defaultRoot = (delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(x11, "XDefaultRootWindow");
+            var pidAtom = Atom(x11, display, "_NET_WM_PID\0"u8, onlyIfExists: true);
+            if (pidAtom == 0 || Search(x11, display, defaultRoot(display), pidAtom, (uint)Environment.ProcessId, depth: 2) is not { } window)
+            {
+                return null;
+            }
+
+            return ((uint)window, (uint)Atom(x11, display, "SPIDER_WAKE\0"u8, onlyIfExists: false));
+        }
+        finally
+        {
+            if (display != 0)
+            {
+                close(display);
+            }
+
+            NativeLibrary.Free(x11);
+        }
+    }
+
+    private static nuint Atom(nint x11, nint display, ReadOnlySpan<byte> name, bool onlyIfExists)
+    {
+        var internAtom = (delegate* unmanaged<nint, byte*, int, nuint>)NativeLibrary.GetExport(x11, "XInternAtom");
+        fixed (byte* text = name)
+        {
+            return internAtom(display, text, onlyIfExists ? 1 : 0);
+        }
     }
 
     private static nuint? Search(nint x11, nint display, nuint parent, nuint pidAtom, uint pid, int depth)

@@ -81,15 +81,35 @@ public sealed partial class GameScene
 
         if (Auto_Find_Poker_Stack(poker))
         {
-            ShadowManager.Get().SetPokerShadow(poker);
-            Tip?.SetGameScore(-1);
-            Set_Move_Area_PokerIsCanSelect();
-            GameConfig.SetGameState(GameState.Gaming);
+            CountPlayerMove(poker);
         }
         else
         {
             Shake(poker);
         }
+    }
+
+    /// <summary>
+    /// Moves a face-up card and the cards on it onto the column the player chose (by the keys), by the drop
+    /// rule; a column that does not take it shakes the cards. False when nothing moved.
+    /// </summary>
+    public bool SendToColumn(Poker poker, int stack_index)
+    {
+        bottomUI.CloseToolbar();
+        if (!CanClickPoker() || !poker.is_face || !poker.is_can_select || poker.IsShake || poker.current_Stack_index_i == stack_index)
+        {
+            return false;
+        }
+
+        CloseOverlay();
+        if (JudgePokerCanMoveIndex(poker, stack_index, true, null))
+        {
+            CountPlayerMove(poker);
+            return true;
+        }
+
+        Shake(poker);
+        return false;
     }
 
     /// <summary>Moves a tapped card to the best column; false when no column takes it.</summary>
@@ -315,6 +335,15 @@ public sealed partial class GameScene
     }
 
     /// <summary>Refuses a tap: the card and every card of its pile shake on their own.</summary>
+    /// <summary>A move the player made: its shadow, one point and one move, the selectable cards, play under way.</summary>
+    private void CountPlayerMove(Poker poker)
+    {
+        ShadowManager.Get().SetPokerShadow(poker);
+        Tip?.SetGameScore(-1);
+        Set_Move_Area_PokerIsCanSelect();
+        GameConfig.SetGameState(GameState.Gaming);
+    }
+
     private void Shake(Poker poker)
     {
         BoardServices.Play(GameConfig.Audio_Shake);

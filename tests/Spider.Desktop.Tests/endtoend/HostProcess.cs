@@ -1,11 +1,17 @@
 using System.Diagnostics;
 using System.Text;
+using Corvane.Storage;
+using Spider.Logic;
+using Spider.Scenes;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
 /// <summary>The host started on a display with its own data folder and trace file.</summary>
 public sealed class HostProcess : IDisposable
 {
+    /// <summary>The user and group id of "nobody".</summary>
+    private const int Nobody = 65534;
+
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
     private readonly bool _ownsFolder;
@@ -16,11 +22,25 @@ public sealed class HostProcess : IDisposable
     {
     }
 
-    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null)
+    private HostProcess(XDisplay display, IReadOnlyList<string> args, string? folder = null, bool unprivileged = false, Action<string>? prepareData = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("host").FullName;
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        prepareData?.Invoke(DataDirectory);
+        var asNobody = unprivileged && Environment.UserName == "root";
+        var info = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (asNobody)
+        {
+            // The super-user reads every file whatever its mode; a player is not the super-user.
+            Chown(Folder, Nobody);
+            foreach (var arg in (string[])[$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet"])
+            {
+                info.ArgumentList.Add(arg);
+            }
+
+            info.Environment["HOME"] = Folder;
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Spider.Desktop.dll"));
         foreach (var arg in args.Concat(["--data-dir", DataDirectory, "--trace", TracePath]))
         {
@@ -43,11 +63,30 @@ public sealed class HostProcess : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    /// <summary>The host running the game itself.</summary>
-    public static HostProcess Game(XDisplay display, params string[] args) => new(display, (IReadOnlyList<string>)args);
+    /// <summary>The host running the game for a player who has seen the rules tutorial, so the board opens alone.</summary>
+    public static HostProcess Game(XDisplay display, params string[] args) => new(display, args, prepareData: SeedReturningPlayer);
+
+    /// <summary>A data folder without a preference store gets one of a player who has seen the rules tutorial and the new-theme notice.</summary>
+    private static void SeedReturningPlayer(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, Spider.Desktop.DataDirectory.PreferencesFile);
+        if (File.Exists(path))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(dataDirectory);
+        using var store = PreferenceStore.Open(path);
+        store.SetString(GameData.fileName, RecordJson.Write(new GameData { IsFirstOpen = false }));
+        store.SetString(RuleScene.NewThemeKey, "Had_Show");
+        store.Save();
+    }
 
     /// <summary>The game with its data and trace in <paramref name="folder"/>, which the caller owns: a second run finds the first one's data.</summary>
-    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder);
+    public static HostProcess GameIn(XDisplay display, string folder, params string[] args) => new(display, args, folder, prepareData: SeedReturningPlayer);
+
+    /// <summary>As <see cref="GameIn"/>, as an ordinary user even when the tests run as the super-user (the folder is given to that user).</summary>
+    public static HostProcess GameInAsPlayer(XDisplay display, string folder, params string[] args) => new(display, args, folder, unprivileged: true, prepareData: SeedReturningPlayer);
 
     public string Folder { get; }
 
@@ -122,5 +161,11 @@ public sealed class HostProcess : IDisposable
         {
             Directory.Delete(Folder, recursive: true);
         }
+    }
+
+    private static void Chown(string folder, int owner)
+    {
+        using var chown = Process.Start("chown", ["-R", $"{owner}:{owner}", folder]);
+        chown.WaitForExit();
     }
 }

@@ -23,6 +23,7 @@ public sealed class PlayerFilesTests : IDisposable
 
     public static TheoryData<string> DamagedInputs() =>
     [
+        "an own picture the player may not read",
         "an own picture that is a pipe",
         "an own picture linked to /dev/zero",
         "an own picture that is not a picture",
@@ -38,13 +39,16 @@ public sealed class PlayerFilesTests : IDisposable
         Directory.CreateDirectory(DataDirectory);
         using var holder = Prepare(input);
         using var display = new XDisplay(ScreenWidth, ScreenHeight);
-        using var game = HostProcess.GameIn(display, _folder);
+        using var game = input == "an own picture the player may not read" ? HostProcess.GameInAsPlayer(display, _folder) : HostProcess.GameIn(display, _folder);
         var started = Stopwatch.StartNew();
 
         game.WaitForTrace("game entered", 60);
 
         switch (input)
         {
+            case "an own picture the player may not read":
+                Assert.Contains("is denied", game.Errors, StringComparison.Ordinal);
+                break;
             case "an own picture that is a pipe" or "an own picture linked to /dev/zero":
                 Assert.Contains("is left out", game.Errors, StringComparison.Ordinal);
                 break;
@@ -106,6 +110,15 @@ public sealed class PlayerFilesTests : IDisposable
     {
         switch (input)
         {
+            case "an own picture the player may not read":
+                var unreadable = Path.Combine(DataDirectory, GameConfig.PersonalPokerPicName);
+                File.WriteAllBytes(unreadable, [0x89, (byte)'P', (byte)'N', (byte)'G']);
+                if (!OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(unreadable, UnixFileMode.None);
+                }
+
+                return null;
             case "an own picture that is a pipe":
                 Process.Start("mkfifo", [Path.Combine(DataDirectory, GameConfig.PersonalPokerPicName)])!.WaitForExit();
                 return null;

@@ -19,7 +19,7 @@ public sealed class ToolbarFixture : IDisposable
     {
         _startup = new StartupFixture(portrait);
         before?.Invoke(GameData.CurrentGameData);
-        _startup.Start();
+        _startup.StartReturningPlayer();
         Game = _startup.RunToSettledGame();
         Toolbar = Game.Node.Find(BoardPaths.DibuUI)!.GetComponent<BottomUI>()!;
         BoardServices.Sounds = Sounds.Add;

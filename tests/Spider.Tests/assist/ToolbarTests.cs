@@ -35,10 +35,10 @@ public sealed class ToolbarTests
     [Theory]
     [InlineData(true, BottomUI.SetButton, GameScreens.SettingsVertical)]
     [InlineData(true, BottomUI.StartButton, GameScreens.StartVertical)]
-    [InlineData(true, BottomUI.ThemeButton, GameScreens.ThemesVertical)]
+    [InlineData(true, BottomUI.ThemeButton, ThemeScene.VerticalTemplate)]
     [InlineData(false, BottomUI.SetButton, GameScreens.SettingsHorizontal)]
     [InlineData(false, BottomUI.StartButton, GameScreens.StartHorizontal)]
-    [InlineData(false, BottomUI.ThemeButton, GameScreens.ThemesHorizontal)]
+    [InlineData(false, BottomUI.ThemeButton, ThemeScene.HorizontalTemplate)]
     public void EachScreenButtonOpensItsScreenInTheBoardsLayout_WithTheClickSound(bool portrait, string button, string screen)
     {
         using var fixture = new ToolbarFixture(portrait);

@@ -1,4 +1,6 @@
+using Corvane.Assets;
 using Corvane.Graphics;
+using Corvane.Helpers;
 using Corvane.Storage;
 using Spider.Scenes;
 
@@ -24,6 +26,21 @@ public sealed class ScreenNoticeTests
         Assert.StartsWith("Progress will not be saved this time: the data folder", shown[0], StringComparison.Ordinal);
         var last = fixture.Engine.DrawList.Commands[^1];
         Assert.Equal(DrawKind.Text, last.Kind);
+    }
+
+    [Fact]
+    public void WithoutTheBuiltInResources_TheReasonStartUpStopsIsOnScreen()
+    {
+        using var fixture = new StartupFixture();
+        LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(fixture.Folder, "no such folder"));
+
+        fixture.Start();
+        fixture.Frame();
+
+        var shown = Assert.Single(NoticeTexts(fixture));
+        Assert.Contains("loading screen", shown, StringComparison.Ordinal);
+        Assert.Equal([shown], fixture.Failures);
+        Assert.Contains(fixture.Reported, message => message.Contains("built-in resources folder", StringComparison.Ordinal));
     }
 
     private static List<string> NoticeTexts(StartupFixture fixture)

@@ -65,6 +65,14 @@ public sealed class StartupFixture : IDisposable
     /// <summary>Creates the application object, as the host does.</summary>
     public SpiderApp Start() => App = Engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
 
+    /// <summary>Starts as for a player who has seen the rules tutorial and the new-theme notice, so the board opens alone.</summary>
+    public SpiderApp StartReturningPlayer()
+    {
+        GameData.CurrentGameData.IsFirstOpen = false;
+        MyStateManager.SetString(RuleScene.NewThemeKey, "Had_Show");
+        return Start();
+    }
+
     /// <summary>Runs the waiting bundle and file reads, then one frame after <paramref name="seconds"/>.</summary>
     public void Frame(double seconds = 1.0 / 60.0) => _loop.Frame(seconds);
 

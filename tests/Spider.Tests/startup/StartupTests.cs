@@ -37,7 +37,8 @@ public sealed class StartupTests
 
         var game = fixture.RunToSettledGame();
         Assert.Equal(screen, game.Node.Name);
-        Assert.Equal(screen, MySceneManager.GetDefault().GetTopScene()?.Node.Name);
+        // A new player finds the rules tutorial over the freshly dealt board.
+        Assert.Equal([screen, portrait ? GameScreens.RulesVertical : GameScreens.RulesHorizontal], MySceneManager.GetDefault().GetScenes().Select(scene => scene.Node.Name));
         Assert.Equal(Enumerable.Range(0, Poker.DeckCount).Select(i => usedCards + i).Order(), game.poker_list.Select(card => card.Node.Name).Order());
         var parked = ObjectsHelper<Poker>.Get().Holder.Children.Select(node => node.Name).ToList();
         Assert.Equal(Poker.DeckCount, parked.Count(name => name.StartsWith(parkedCards, StringComparison.Ordinal)));

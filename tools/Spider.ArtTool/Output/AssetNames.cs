@@ -54,6 +54,32 @@ public static class AssetNames
     public const string ToolbarTabUp = "gameui/toolbar_tab_up.png";
     public const string GameStylePlate = "gameui/gamestyle_plate.png";
 
+    public const string MenuPanel = "gameui/menu_panel.png";
+    public const string MenuButton = "gameui/menu_button.png";
+    public const string MenuRow = "gameui/menu_row.png";
+    public const string MenuClose = "gameui/menu_close.png";
+    public const string SwitchOn = "gameui/switch_on.png";
+    public const string SwitchOff = "gameui/switch_off.png";
+    public const string SwitchKnob = "gameui/switch_knob.png";
+    public const string ChosenMark = "gameui/choose_mark.png";
+    public const string PressDisc = "gameui/baidi.png";
+    public const string StartNewGame = "gameui/start_newgame.png";
+    public const string StartReplay = "gameui/start_replay.png";
+    public const string StartStatistics = "gameui/start_statistics.png";
+    public const string StartChallenge = "gameui/start_challenge.png";
+    public const string StartDeal = "gameui/start_deal.png";
+    public const string RuleArrowLeft = "gameui/rule_arrow_left.png";
+    public const string RuleArrowRight = "gameui/rule_arrow_right.png";
+    public const string RuleDotOpen = "gameui/rule_dot_open.png";
+    public const string RuleDotClose = "gameui/rule_dot_close.png";
+
+    public const string KeyFocus = "gameui/key_focus.png";
+
+    public static string RulePage(int page) => $"gameui/rule_{page}.png";
+
+    /// <summary>The slicing settings the loader reads beside a picture.</summary>
+    public static string SpriteSettings(string picture) => picture + ".sprite";
+
     public const string ThemePanel = "themeui/theme_panel.png";
     public const string ThemeWell = "themeui/theme_well.png";
     public const string ThemeClose = "themeui/theme_close.png";

@@ -3,6 +3,7 @@ using Spider.ArtTool.Backs;
 using Spider.ArtTool.Board;
 using Spider.ArtTool.Dialogs;
 using Spider.ArtTool.Fronts;
+using Spider.ArtTool.Menus;
 using Spider.ArtTool.Progress;
 using Spider.ArtTool.Sheets;
 using Spider.ArtTool.Sounds;
@@ -42,14 +43,19 @@ public static class ContentWriter
         sink.Save(BoardPainter.SpiderWatermark(), AssetNames.SpiderWatermark);
         sink.Save(BoardPainter.CrownWatermark(), AssetNames.CrownWatermark);
         WriteDialogs(sink);
-        foreach (var (name, paint) in ToolbarPictures.All)
+        foreach (var (name, paint) in ToolbarPictures.All.Concat(MenuPictures.All))
         {
             sink.Save(paint(), name);
         }
 
+        foreach (var (name, border) in MenuPictures.Sliced)
+        {
+            sink.SaveText($"{{ \"border\": [{border}, {border}, {border}, {border}] }}\n", AssetNames.SpriteSettings(name));
+        }
+
         WritePreviews(sink);
-        ThemeScreenPainter.Write(sink);
-        RewardScreenPainter.Write(sink);
+        ThemeScreenPainter.Pictures.Write(sink);
+        RewardScreenPainter.Pictures.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }
@@ -99,6 +105,12 @@ public static class ContentWriter
         foreach (var style in FrontStyles.All)
         {
             sink.Save(PreviewPainter.FrontPreview(style, composer), AssetNames.FrontPreview(style.Number));
+        }
+
+        var rules = new RulePainter(composer);
+        for (var page = 1; page <= RulePainter.PageCount; page++)
+        {
+            sink.Save(rules.Page(page), AssetNames.RulePage(page));
         }
 
         for (var n = 1; n <= BackgroundPainter.Count; n++)

@@ -43,12 +43,22 @@ public static class RequiredNames
             yield return name;
         }
 
-        foreach (var (name, _) in Toolbar.ToolbarPictures.All)
+        foreach (var (name, _) in Toolbar.ToolbarPictures.All.Concat(Menus.MenuPictures.All))
         {
             yield return name;
         }
 
-        foreach (var name in Themes.ThemeScreenPainter.Names().Concat(Themes.RewardScreenPainter.Names()))
+        foreach (var (name, _) in Menus.MenuPictures.Sliced)
+        {
+            yield return AssetNames.SpriteSettings(name);
+        }
+
+        for (var page = 1; page <= Menus.RulePainter.PageCount; page++)
+        {
+            yield return AssetNames.RulePage(page);
+        }
+
+        foreach (var name in Themes.ThemeScreenPainter.Pictures.Names().Concat(Themes.RewardScreenPainter.Pictures.Names()))
         {
             yield return name;
         }

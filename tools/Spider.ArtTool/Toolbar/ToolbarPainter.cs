@@ -180,4 +180,17 @@ public static class ToolbarPainter
         draw(picture.Canvas);
         return picture;
     }
+
+    /// <summary>The keyboard focus: a glowing rounded frame, drawn nine-sliced around a card or a run and tinted by the game.</summary>
+    public static Picture FocusFrame()
+    {
+        var picture = new Picture(120, 120);
+        var box = SKRect.Inflate(picture.Bounds, -10, -10);
+        using var glow = Paints.Stroke(SKColors.White.WithAlpha(150), 10f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
+        using var edge = Paints.Stroke(SKColors.White, 6f);
+        picture.Canvas.DrawRoundRect(box, 18, 18, glow);
+        picture.Canvas.DrawRoundRect(box, 18, 18, edge);
+        return picture;
+    }
 }

@@ -18,5 +18,6 @@ public static class ToolbarPictures
         (AssetNames.ToolbarTabDown, () => ToolbarPainter.SlideTab(down: true)),
         (AssetNames.ToolbarTabUp, () => ToolbarPainter.SlideTab(down: false)),
         (AssetNames.GameStylePlate, ToolbarPainter.LabelPlate),
+        (AssetNames.KeyFocus, ToolbarPainter.FocusFrame),
     ];
 }

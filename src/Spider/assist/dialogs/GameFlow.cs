@@ -13,7 +13,7 @@ public sealed class GameFlow : IGameFlow
 {
     public bool HasPendingActions => ActionManager.Instance.ActionCount > 0;
 
-    public bool IsRulesOpen => false;
+    public bool IsRulesOpen => GameScreens.IsRulesOpen;
 
     public void ShowInterstitial() => HouseAdHelper.Get().ShowInterstitialAd();
 
@@ -22,9 +22,7 @@ public sealed class GameFlow : IGameFlow
     /// <summary>Runs the head action again: a screen of the after-game flow that was showing opens anew.</summary>
     public void RunPendingAction() => ActionManager.Instance.Invoke();
 
-    public void OpenRules(bool isVertical, bool isFirst)
-    {
-    }
+    public void OpenRules(bool isVertical, bool isFirst) => GameScreens.OpenRules(isVertical, isFirst);
 
     public void OpenNewThemeNotice() => ShowNewTheme_Scene.ShowOnce(ScreenLayout.IsVertical);
 

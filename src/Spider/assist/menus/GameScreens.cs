@@ -16,21 +16,22 @@ public static class GameScreens
     public const string StartHorizontal = "Start_HorizontalScene";
     public const string RulesVertical = "Rule_VerticalScene";
     public const string RulesHorizontal = "Rule_HorizontalScene";
-    public const string ThemesVertical = ThemeScene.VerticalTemplate;
-    public const string ThemesHorizontal = ThemeScene.HorizontalTemplate;
-    public const string ResultVertical = "Settlement_VerticalScene";
-    public const string ResultHorizontal = "Settlement_HorizontalScene";
 
     private static MySceneManager Scenes => MySceneManager.GetDefault();
 
-    public static BaseScene? OpenSettings(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? SettingsVertical : SettingsHorizontal, SceneEffects.DownFadeInEffect);
+    public static SetScene? OpenSettings(bool isVertical) =>
+        Scenes.Popup<SetScene>(isVertical ? SettingsVertical : SettingsHorizontal, SceneEffects.DownFadeInEffect)?.OnStart();
 
-    public static BaseScene? OpenStartMenu(bool isVertical) =>
-        Scenes.Popup<BaseScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect);
+    public static StartScene? OpenStartMenu(bool isVertical) =>
+        Scenes.Popup<StartScene>(isVertical ? StartVertical : StartHorizontal, SceneEffects.DownFadeInEffect)?.OnStart();
 
-    /// <summary>The theme screen, filled by its starting call.</summary>
-    public static BaseScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
+    public static RuleScene? OpenRules(bool isVertical, bool isFirst) =>
+        Scenes.Popup<RuleScene>(isVertical ? RulesVertical : RulesHorizontal, SceneEffects.ScaleFadeInEffect)?.OnStart(isFirst);
+
+    /// <summary>The rules tutorial is open.</summary>
+    public static bool IsRulesOpen => Scenes.GetScenesInHierarchy().OfType<RuleScene>().Any();
+
+    public static ThemeScene? OpenThemes(bool isVertical) => ThemeScene.Open(isVertical);
 
     /// <summary>The daily-challenge calendar on today by the server clock; without it, the notice that the network is missing.</summary>
     public static BaseScene? OpenCalendar(bool isVertical) =>
@@ -42,7 +43,7 @@ public static class GameScreens
     /// <summary>Closes the result screen wherever it stands, if it is open and shown.</summary>
     public static void CloseResultScreen()
     {
-        if (Scenes.GetScenes().FirstOrDefault(scene => scene.Node.Name is ResultVertical or ResultHorizontal && scene.Node.ActiveSelf) is { } result)
+        if (Scenes.GetScenes().OfType<SettlementScene>().FirstOrDefault(scene => scene.Node.ActiveSelf) is { } result)
         {
             Scenes.Close(result);
         }

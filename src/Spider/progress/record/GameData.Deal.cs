@@ -18,6 +18,16 @@ public sealed partial class GameData
         recordStep.Clear();
     }
 
+    /// <summary>
+    /// Starts ordinary play of <paramref name="mode"/> (a shuffled or a winnable deal): the deal that follows
+    /// is no daily challenge, so winning it crowns no day and the board does not call it one.
+    /// </summary>
+    public void LeaveChallenge(string mode)
+    {
+        gameMode = mode;
+        IsChanllenge = false;
+    }
+
     /// <summary>Offers the difficulty of the deal on the board for the next new deal too.</summary>
     public void ChangeType() => nextType = gameType;
 

@@ -164,7 +164,7 @@ public sealed class OwnPhotoTests
     private static StartupFixture Started(bool portrait)
     {
         var fixture = new StartupFixture(portrait);
-        fixture.Start();
+        fixture.StartReturningPlayer();
         fixture.RunToSettledGame();
         return fixture;
     }

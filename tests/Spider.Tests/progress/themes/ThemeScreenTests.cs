@@ -196,7 +196,7 @@ public sealed class ThemeScreenTests
     private static StartupFixture Started(bool portrait, params string[] missingBundles)
     {
         var fixture = new StartupFixture(portrait, missingBundles);
-        fixture.Start();
+        fixture.StartReturningPlayer();
         fixture.RunToSettledGame();
         return fixture;
     }

@@ -1,0 +1,109 @@
+using Corvane.Core;
+using Corvane.ScenesManager;
+using Corvane.UI;
+using Spider.Configs;
+using Spider.Helpers;
+using Spider.Logic;
+
+namespace Spider.Scenes;
+
+/// <summary>
+/// The start menu: a new deal of the chosen difficulty, the same deal again, the statistics, the daily
+/// challenge and a deal known to be winnable. Every deal started here that is not the challenge leaves
+/// challenge play.
+/// </summary>
+public sealed class StartScene : BaseScene
+{
+    public const string BackGroundPath = "Canvas/BackGround";
+    public const string CloseButtonPath = "Canvas/BackGround/Panel/CloseButton";
+    public const string ButtonsPath = "Canvas/BackGround/Panel/Image/";
+    public const string NewGameButton = ButtonsPath + "NewGameButton";
+    public const string ReplayButton = ButtonsPath + "ReplayButton";
+    public const string StatisticsButton = ButtonsPath + "StatisticsButton";
+    public const string ChallengeButton = ButtonsPath + "DailyChanllengeButton";
+    public const string DealButton = ButtonsPath + "DealButton";
+
+    /// <summary>Fills the menu and wires every button; answers the menu.</summary>
+    public StartScene OnStart()
+    {
+        ButtonFunc(Node.Find(BackGroundPath), null, () =>
+        {
+            BoardServices.Play(GameConfig.Audio_Button);
+            CloseMenu();
+        });
+        ButtonFunc(Node.Find(CloseButtonPath), null, CloseMenu);
+        ButtonFunc(Node.Find(NewGameButton), "New_Game_Button", NewGame);
+        ButtonFunc(Node.Find(ReplayButton), "RePlay_Button", Replay);
+        ButtonFunc(Node.Find(StatisticsButton), "Statistics_Button", OpenStatistics);
+        ButtonFunc(Node.Find(ChallengeButton), "Chanllenge_Button", OpenChallenge);
+        ButtonFunc(Node.Find(DealButton), "Deal_Button", WinnableDeal);
+        var record = GameData.CurrentGameData;
+        Node.Find(ChallengeButton + "/Image")?.SetActive(!record.GetCurrentTimeIsFinish(record.dateTime));
+        OnEscClick = CloseMenu;
+        return this;
+    }
+
+    /// <summary>Labels <paramref name="button"/>'s "Text" with the localized <paramref name="title"/> and makes a tap run <paramref name="action"/> alone.</summary>
+    public static void ButtonFunc(Node? button, string? title, Action action)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        if (title is not null && button.FindChild("Text")?.GetComponent<Text>() is { } label)
+        {
+            label.Content = BoardServices.Texts(title);
+        }
+
+        button.GetOrAddComponent<Button>().onClick.SetListener(action);
+    }
+
+    private static void CloseMenu() => MySceneManager.GetDefault().Close(SceneEffects.DownFadeOutEffect, null, null, MySceneManager.CloseGrayColor);
+
+    private static void CloseWithoutEffect() => MySceneManager.GetDefault().Close(null, null, null, MySceneManager.CloseGrayColor);
+
+    /// <summary>A new shuffled deal of the difficulty chosen for the next deal.</summary>
+    public static void PlayNewDeal()
+    {
+        var record = GameData.CurrentGameData;
+        record.LeaveChallenge(GameConfig.Random_Mode);
+        GameScene.Get()?.NewGame(SpiderHelper.ChageGameTypeToNewType(record.nextType), false);
+    }
+
+    private static void NewGame()
+    {
+        PlayNewDeal();
+        CloseMenu();
+    }
+
+    private static void Replay()
+    {
+        GameScene.Get()?.NewGame(NewGameType.RePlay, false);
+        CloseWithoutEffect();
+    }
+
+    private static void OpenStatistics()
+    {
+        CloseWithoutEffect();
+        GameScreens.OpenStatistics(GameScene.Get()?.IsVertical ?? true);
+    }
+
+    private static void WinnableDeal()
+    {
+        GameData.CurrentGameData.LeaveChallenge(GameConfig.Win_Mode);
+        SpiderHelper.PlayWinMode(null);
+        CloseWithoutEffect();
+    }
+
+    /// <summary>The calendar, which needs the server's today; without it the menu stays and a notice says the network is missing.</summary>
+    private static void OpenChallenge()
+    {
+        if (ServerHelper.Get().Today is not null)
+        {
+            CloseWithoutEffect();
+        }
+
+        GameScreens.OpenCalendar(GameScene.Get()?.IsVertical ?? true);
+    }
+}

@@ -1,0 +1,185 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.UI;
+using Spider.Configs;
+using Spider.Logic;
+using Spider.Scenes;
+
+namespace Spider.Tests.Assist;
+
+/// <summary>The start menu, the settings screen and the press effect on the shipped templates.</summary>
+public sealed class MenuTests
+{
+    public static TheoryData<string, string> Switches => new()
+    {
+        { "NoSubDeal", nameof(GameData.NoSubDeal) },
+        { "Sound", nameof(GameData.IsSound) },
+        { "Hand", nameof(GameData.IsLeftHand) },
+        { "Score", nameof(GameData.IsShowScore) },
+        { "Display", nameof(GameData.IsShowTime_Move) },
+        { "AutoHide", nameof(GameData.IsAutoHide) },
+        { "Auto", nameof(GameData.IsAutoHint) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void EachSwitchFlipsItsSetting_StoresTheRecord_AndMovesItsKnob(string row, string field)
+    {
+        using var fixture = new ToolbarFixture();
+        var settings = OpenSettings(fixture);
+        var before = Setting(fixture.Record, field);
+        var toggle = settings.Node.Find($"{SetScene.SetAreaPath}/{row}/{SetScene.SwitchName}")!;
+
+        Click(toggle);
+        fixture.Run(0.3);
+
+        Assert.Equal(!before, Setting(fixture.Record, field));
+        Assert.Equal(!before, Setting(GameData.FromStoredText(MyStateManager.GetString(GameData.fileName)), field));
+        Assert.Equal(!before ? 60f : -47f, toggle.FindChild(SetScene.KnobName)!.AnchoredPosition.X, 0.01f);
+        Assert.Equal(!before ? 0f : 1f, toggle.FindChild(SetScene.OffMarkName)!.GetComponent<Image>()!.Color.A, 0.01f);
+        Assert.Contains(GameConfig.Audio_Button, fixture.Sounds);
+    }
+
+    [Fact]
+    public void TheSwitchesActOnTheBoardAtOnce()
+    {
+        using var fixture = new ToolbarFixture();
+        var settings = OpenSettings(fixture);
+        var game = fixture.Game;
+        var stockX = game.poker_stack_list[Poker_Stack.FirstPile].Node.Position.X;
+        fixture.Record.IsSound = true;
+
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Sound/{SetScene.SwitchName}")!);
+        Assert.Equal(0f, AudioHelper.GetSound().Volume);
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Score/{SetScene.SwitchName}")!);
+        Assert.Equal(fixture.Record.IsShowScore, game.tipInformation!.FindChild("Score")!.ActiveSelf);
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Display/{SetScene.SwitchName}")!);
+        Assert.Equal(fixture.Record.IsShowTime_Move, game.tipInformation!.FindChild("TimeArea")!.ActiveSelf);
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Hand/{SetScene.SwitchName}")!);
+        fixture.Frame();
+        Assert.True(Math.Sign(game.poker_stack_list[Poker_Stack.FirstPile].Node.Position.X) == -Math.Sign(stockX), "the stock changes hands");
+    }
+
+    [Fact]
+    public void TheVersionReadsVThenOneBlankThenTheNumber()
+    {
+        using var fixture = new ToolbarFixture();
+        var settings = OpenSettings(fixture);
+
+        Assert.Matches(@"^V \d+\.\d+\.\d+$", settings.Node.Find(SetScene.VersionPath)!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void ChoosingTheDifficultyAlreadyChosen_AsksNothing()
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.nextType = GameType.Normal;
+        var settings = OpenSettings(fixture);
+        fixture.Opened.Clear();
+
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Mode/Normal")!);
+
+        Assert.Empty(fixture.Opened);
+        Assert.True(settings.Node.Find($"{SetScene.SetAreaPath}/Mode/Normal/{SetScene.ChosenMarkName}")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("YesButton", false)]
+    [InlineData("NoButton", true)]
+    public void ChoosingAnotherDifficulty_AsksWhetherToDealItNow(string answer, bool dealNow)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.nextType = GameType.Simple;
+        fixture.Record.IsChanllenge = true;
+        var settings = OpenSettings(fixture);
+        var dealt = fixture.Game.poker_list.Select(card => card.Index).ToList();
+
+        Click(settings.Node.Find($"{SetScene.SetAreaPath}/Mode/Normal")!);
+        fixture.Run(1);
+        var question = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+        Assert.Equal(BoardServices.Texts("Chnage_GameStyle_Description"), question.Node.Find("Canvas/BackGround/Normal_Message/Text")!.GetComponent<Text>()!.Content);
+        Click(question.Node.Find($"Canvas/BackGround/Normal_Message/ButtonArea/{answer}")!);
+        fixture.Run(1);
+        var game = fixture.Startup.RunToSettledGame();
+
+        Assert.Equal(GameType.Normal, fixture.Record.nextType);
+        Assert.Equal(dealNow ? GameType.Normal : GameType.Simple, fixture.Record.gameType);
+        Assert.Equal(!dealNow, game.poker_list.Select(card => card.Index).SequenceEqual(dealt));
+        Assert.Equal(!dealNow, fixture.Record.IsChanllenge);
+        Assert.Equal(dealNow ? typeof(GameScene) : typeof(SetScene), MySceneManager.GetDefault().GetTopScene()!.GetType());
+        Assert.True(settings.Node.IsDestroyed == dealNow);
+    }
+
+    [Theory]
+    [InlineData(StartScene.NewGameButton, GameConfig.Random_Mode)]
+    [InlineData(StartScene.DealButton, GameConfig.Win_Mode)]
+    public void ADealFromTheStartMenu_LeavesChallengePlay(string button, string mode)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.IsChanllenge = true;
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+        fixture.Run(1);
+        var menu = MySceneManager.GetDefault().GetTopScene() as StartScene;
+        Assert.NotNull(menu);
+
+        Click(menu.Node.Find(button)!);
+        fixture.Startup.RunUntil(() => fixture.Record.gameState == GameState.Send);
+        fixture.Startup.RunToSettledGame();
+
+        Assert.False(fixture.Record.IsChanllenge);
+        Assert.Equal(mode, fixture.Record.gameMode);
+        Assert.Equal(BoardServices.Texts(mode == GameConfig.Win_Mode ? "Win_Mode" : "Random_Mode"), fixture.Game.Node.Find(BoardPaths.GameStyle + "/Text")!.GetComponent<Text>()!.Content);
+        Assert.False(fixture.Game.Node.Find(BoardPaths.Watermark)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNewGameButtonDealsTheDifficultyChosenInSettings()
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.nextType = GameType.Normal;
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+        fixture.Run(1);
+
+        Click(MySceneManager.GetDefault().GetTopScene()!.Node.Find(StartScene.NewGameButton)!);
+        var game = fixture.Startup.RunToSettledGame();
+
+        Assert.Equal(GameType.Normal, fixture.Record.gameType);
+        Assert.Equal(2, game.poker_list.Select(card => card.pokerSuit).Distinct().Count());
+    }
+
+    [Fact]
+    public void QuickPresses_EachReleaseRemovesTheDiscThatFaded_SoNoneIsLeftBehind()
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Press(fixture.Button(BottomUI.StartButton));
+        fixture.Run(1);
+        var button = MySceneManager.GetDefault().GetTopScene()!.Node.Find(StartScene.ReplayButton)!;
+        var effect = button.GetComponent<UIButton>()!;
+        var data = new PointerEventData();
+
+        effect.OnPointerDown(data);
+        effect.OnPointerUp(data);
+        fixture.Frame();
+        effect.OnPointerDown(data);
+        fixture.Run(UIButton.FadeSeconds + 0.1);
+
+        Assert.Single(effect.Images);
+        Assert.Same(button.FindChild(UIButton.EffectName), effect.Images[0]);
+        effect.OnPointerUp(data);
+        fixture.Run(UIButton.FadeSeconds + 0.1);
+        Assert.Empty(effect.Images);
+        Assert.Null(button.FindChild(UIButton.EffectName));
+    }
+
+    private static SetScene OpenSettings(ToolbarFixture fixture)
+    {
+        fixture.Press(fixture.Button(BottomUI.SetButton));
+        fixture.Run(1);
+        return Assert.IsType<SetScene>(MySceneManager.GetDefault().GetTopScene());
+    }
+
+    private static void Click(Node node) => node.GetComponent<Button>()!.onClick.Invoke();
+
+    private static bool Setting(GameData record, string field) => (bool)typeof(GameData).GetField(field)!.GetValue(record)!;
+}

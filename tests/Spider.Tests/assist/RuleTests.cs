@@ -1,0 +1,118 @@
+using Corvane.Core;
+using Corvane.Helpers;
+using Corvane.ScenesManager;
+using Corvane.UI;
+using Spider.Scenes;
+
+namespace Spider.Tests.Assist;
+
+/// <summary>The rules tutorial on the shipped templates: its paging at both ends and where each way of closing it leads.</summary>
+public sealed class RuleTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePagesTurnBetweenBothEnds_TheDotFollows_AndTheLastPageOffersTheGame(bool portrait)
+    {
+        using var fixture = new ToolbarFixture(portrait);
+        var rules = Open(fixture, isFirst: true);
+        var left = rules.Node.Find(RuleScene.LeftButtonPath)!.GetComponent<Button>()!;
+        var right = rules.Node.Find(RuleScene.RightButtonPath)!;
+        var strip = rules.Node.Find(RuleScene.StripPath)!;
+        Assert.Equal(6, rules.PageCount);
+        Assert.False(left.Interactable);
+
+        left.onClick.Invoke();
+        Assert.Equal(0, rules.index);
+
+        for (var page = 1; page < rules.PageCount; page++)
+        {
+            Click(right);
+            Assert.Equal(page, rules.index);
+            Assert.Equal(rules.posXList[page], strip.AnchoredPosition.X);
+            Assert.Equal(Enumerable.Range(0, 6).Select(k => k == page), rules.progresses.Select(dot => dot.FindChild("Open")!.ActiveSelf));
+        }
+
+        Assert.True(right.FindChild("Text")!.ActiveSelf);
+        Assert.False(right.FindChild("Image")!.ActiveSelf);
+        Assert.Equal(BoardServices.Texts("Game_Button"), right.FindChild("Text")!.GetComponent<Text>()!.Content);
+
+        while (rules.index > 0)
+        {
+            left.onClick.Invoke();
+        }
+
+        Assert.False(left.Interactable);
+        Assert.True(right.FindChild("Image")!.ActiveSelf);
+        Assert.Equal(rules.posXList[0], strip.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void EachPageShowsItsOwnParagraph()
+    {
+        using var fixture = new ToolbarFixture();
+        var rules = Open(fixture, isFirst: true);
+        var strip = rules.Node.Find(RuleScene.StripPath)!;
+
+        Assert.Equal(
+            Enumerable.Range(1, 6).Select(i => BoardServices.Texts($"Paragraph_{i}")),
+            strip.Children.Select(page => page.FindChild("Text")!.GetComponent<Text>()!.Content));
+    }
+
+    [Fact]
+    public void BeforeTheOpeningHasEnded_ThePageButtonsDoNothing()
+    {
+        using var fixture = new ToolbarFixture();
+        var rules = GameScreens.OpenRules(isVertical: true, isFirst: true)!;
+
+        Click(rules.Node.Find(RuleScene.RightButtonPath)!);
+
+        Assert.Equal(0, rules.index);
+    }
+
+    [Theory]
+    [InlineData(false, RuleScene.CloseButtonPath, true)]
+    [InlineData(false, RuleScene.BackGroundPath, true)]
+    [InlineData(true, RuleScene.CloseButtonPath, false)]
+    public void ClosingReturnsToWhereTheTutorialWasOpenedFrom(bool isFirst, string closer, bool settingsAgain)
+    {
+        using var fixture = new ToolbarFixture();
+        var rules = Open(fixture, isFirst);
+        fixture.Opened.Clear();
+
+        Click(rules.Node.Find(closer)!);
+        fixture.Run(1);
+
+        Assert.Equal(settingsAgain ? [GameScreens.SettingsVertical] : [], fixture.Opened);
+        Assert.False(GameScreens.IsRulesOpen);
+    }
+
+    [Fact]
+    public void TheLastPagesButton_ReturnsToTheBoard_EvenFromSettings()
+    {
+        using var fixture = new ToolbarFixture();
+        var rules = Open(fixture, isFirst: false);
+        fixture.Opened.Clear();
+        var right = rules.Node.Find(RuleScene.RightButtonPath)!;
+
+        for (var page = 0; page < rules.PageCount; page++)
+        {
+            Click(right);
+        }
+
+        fixture.Run(1);
+        Assert.Empty(fixture.Opened);
+        Assert.False(GameScreens.IsRulesOpen);
+        Assert.IsType<GameScene>(MySceneManager.GetDefault().GetTopScene());
+        Assert.True(MyStateManager.HasKey(RuleScene.NewThemeKey));
+    }
+
+    private static RuleScene Open(ToolbarFixture fixture, bool isFirst)
+    {
+        var rules = GameScreens.OpenRules(fixture.Game.IsVertical, isFirst)!;
+        fixture.Run(1);
+        return rules;
+    }
+
+    private static void Click(Node node) => node.GetComponent<Button>()!.onClick.Invoke();
+}
