@@ -117,12 +117,22 @@ done
 printf '%s\n' "${firsts[@]}" | sort -n | tr '\n' ' '
 echo "-> median $(printf '%s\n' "${firsts[@]}" | sort -n | sed -n 3p)"
 
-"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/data" --dump-board "$work/board.json" --trace "$work/game.txt" \
-    "${extra[@]}" >/dev/null 2>&1 &
+# A first run finds where the cards lie; the measured run writes no board dump (writing one whenever the
+# board rests would add a file write to every frame of a drag).
+"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/layout" --dump-board "$work/board.json" "${extra[@]}" >/dev/null 2>&1 &
 game_pid=$!
-wait_board 'b["state"] == 1 and not b.get("pressed")'
+wait_board 'b["state"] == 1'
+read -r cx cy <<< "$(movable_card)"
+read -r sx sy <<< "$(stock_card)"
+kill -TERM "$game_pid"
+wait "$game_pid" || true
+
+"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/data" --trace "$work/game.txt" "${extra[@]}" >/dev/null 2>&1 &
+game_pid=$!
+for _ in $(seq 600); do grep -q "game entered" "$work/game.txt" 2>/dev/null && break; sleep 0.1; done
+# The deal's animation is over well within these 10 s.
 sleep 10
-echo "== memory 10 s after the board was dealt"
+echo "== memory 10 s after the game opened"
 awk '/^VmRSS/ {r = $2} /^RssAnon/ {a = $2} /^RssFile/ {f = $2} END {
     printf "resident %d MiB: private %d MiB, mapped from files %d MiB\n", r / 1024, a / 1024, f / 1024 }' "/proc/$game_pid/status"
 echo "largest mappings (resident MiB):"
@@ -135,7 +145,6 @@ xdotool windowfocus --sync "$window"
 echo "== CPU"
 cpu_over "idle, board dealt, clock stopped (${idle_seconds} s)" sleep "$idle_seconds"
 
-read -r cx cy <<< "$(movable_card)"
 drag_in_circles() {
     local steps=$((drag_seconds * 100)) commands=(mousemove --window "$window" "$cx" "$cy" mousedown 1)
     for i in $(seq 1 "$steps"); do
@@ -147,14 +156,14 @@ drag_in_circles() {
 }
 cpu_over "dragging a card in circles (${drag_seconds} s)" drag_in_circles
 xdotool mousemove --window "$window" "$cx" "$cy" mouseup 1
-wait_board 'not b.get("pressed") and b.get("held") is None'
+sleep 2
 
-read -r sx sy <<< "$(stock_card)"
+# A row takes about a second and a half to deal; the window is three seconds.
 deal_row() {
     xdotool mousemove --window "$window" "$sx" "$sy" click 1
-    wait_board 'sum(len(s["cards"]) for s in b["stacks"][8:13]) == 40'
+    sleep 3
 }
-cpu_over "dealing a row from the stock" deal_row
+cpu_over "dealing a row from the stock (3 s)" deal_row
 
 cpu_over "idle, game clock running (${idle_seconds} s)" sleep "$idle_seconds"
 kill -TERM "$game_pid"
