@@ -19,6 +19,7 @@ foreach (var label in new[] { " (cold)", " (warm)" })
 // A short pass of each frame scenario first, so the figures below are of compiled, warmed code.
 DealScenario.Run(portrait: true, deals: 1);
 DragScenario.Run(portrait: true, drags: 1);
+CelebrationScenario.Run(portrait: true, show: 0);
 
 Console.WriteLine();
 Console.WriteLine("Frame time of engine.Tick() (update + draw-list submission), 1/60 s frames:");
@@ -35,6 +36,10 @@ foreach (var portrait in layouts)
     Console.WriteLine(drag.Drag);
     Console.WriteLine(drag.DropBack);
     Console.WriteLine(drag.DropOnColumn);
+    for (var show = 0; show < CelebrationScenario.Shows.Length; show++)
+    {
+        Console.WriteLine(CelebrationScenario.Run(portrait, show));
+    }
 }
 
 Console.WriteLine();

@@ -47,7 +47,7 @@ public static class RunBoard
     }
 
     /// <summary>Links <paramref name="cards"/> bottom first onto <paramref name="stack"/>.</summary>
-    private static void Chain(List<PokerIndex> entries, List<PokerIndex> stacks, int stack, List<int> cards, List<bool> faces)
+    public static void Chain(List<PokerIndex> entries, List<PokerIndex> stacks, int stack, List<int> cards, List<bool> faces)
     {
         stacks[stack].poker_child_index = cards.Count > 0 ? cards[0] : Card.NoCard;
         for (var i = 0; i < cards.Count; i++)

@@ -19,6 +19,7 @@ public sealed partial class GameScene
     private readonly object _noticeTweens = new();
     private readonly List<Node> _highlights = [];
     private bool _noticeShowing;
+    private DelayHandle? _noticeEnd;
 
     /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
     public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
@@ -76,7 +77,7 @@ public sealed partial class GameScene
             _highlights.Add(highlight);
         }
 
-        DelayDo(NoticeFadeIn + NoticeStay, CloseNoDealNotice);
+        _noticeEnd = DelayDo(NoticeFadeIn + NoticeStay, CloseNoDealNotice);
     }
 
     /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
@@ -105,6 +106,9 @@ public sealed partial class GameScene
         }
 
         _noticeShowing = false;
+        // Closed early by a tap, its own timer must not cut short a notice shown after it.
+        _noticeEnd?.Cancel();
+        _noticeEnd = null;
         (Engine ?? Engine.Current).Tweens.Kill(_noticeTweens);
         foreach (var highlight in _highlights)
         {

@@ -127,7 +127,8 @@ public sealed partial class GameScene
             }
 
             hints.InitFunc();
-            if (record.hintIntervalTime <= 14)
+            // The wait grows only with hints the player really saw.
+            if (hints.IsHint && record.hintIntervalTime <= 14)
             {
                 record.hintIntervalTime += 2 * hintTime;
                 hintTime++;
@@ -220,10 +221,10 @@ public sealed partial class GameScene
             && (record.gameState is not (GameState.Celebrate or GameState.Celebrate_Finish) || BoardServices.Flow.HasPendingActions))
         {
             ReadData();
-            if (!OpenRulesOnFirstPlay() && !MyStateManager.HasKey("version_newTheme"))
+            // The notice remembers that it has been shown when it really opens.
+            if (!OpenRulesOnFirstPlay() && !MyStateManager.HasKey(ShowNewTheme_Scene.ShownKey))
             {
                 BoardServices.Flow.OpenNewThemeNotice();
-                MyStateManager.SetString("version_newTheme", "Had_Show");
             }
 
             Set_Move_Area_PokerIsCanSelect();
@@ -255,7 +256,10 @@ public sealed partial class GameScene
         });
     }
 
-    /// <summary>Opens the rules on the very first play; answers whether it did.</summary>
+    /// <summary>
+    /// Opens the rules on the very first play; answers whether they show. The first play is over only once the
+    /// rules have really opened, so a start without the rules screen offers them again next time.
+    /// </summary>
     private bool OpenRulesOnFirstPlay()
     {
         var record = GameData.CurrentGameData;
@@ -267,6 +271,11 @@ public sealed partial class GameScene
         if (!BoardServices.Flow.IsRulesOpen)
         {
             BoardServices.Flow.OpenRules(IsVertical, true);
+            if (!BoardServices.Flow.IsRulesOpen)
+            {
+                return false;
+            }
+
             record.IsFirstOpen = false;
             record.IsNewPlayer = true;
         }

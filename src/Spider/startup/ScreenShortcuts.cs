@@ -14,6 +14,7 @@ public static class ScreenShortcuts
         ["reward"] = isVertical => OnePokerScene.Open(isVertical),
         ["statistics"] = isVertical => GameScreens.OpenStatistics(isVertical),
         ["challenge"] = isVertical => GameScreens.OpenCalendar(isVertical),
+        ["challenge-won"] = isVertical => ChanllengeScene.OpenOnLastStarted(isVertical),
         ["newtheme"] = isVertical => ShowNewTheme_Scene.ShowOnce(isVertical),
     };
 

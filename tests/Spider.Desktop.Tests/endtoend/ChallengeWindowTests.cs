@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
@@ -38,6 +40,61 @@ public sealed class ChallengeWindowTests
 
         var dealt = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1, "the challenge dealt");
         Assert.Equal(first.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), dealt.GetProperty("challenge").GetString());
+    }
+
+    /// <summary>
+    /// Today's challenge, started from the calendar and won by dragging its shipped solution with the mouse,
+    /// ends on the result screen and then the calendar again; after a polite quit the stored record has today
+    /// crowned and the one-suit statistics count the win.
+    /// </summary>
+    [XvfbFact]
+    public void TodaysChallenge_WonThroughRealClicks_IsCrowned_AndCounted()
+    {
+        using var display = new XDisplay();
+        using var board = new BoardFile();
+        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--screen", "challenge", "--dump-board", board.Path);
+        game.WaitForTrace("game entered", 60);
+        board.WaitFor(b => Screen(b) == "Chanllenge_VerticalScene", "the calendar on top");
+        var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+        var today = DateTime.Now;
+
+        Click(display, window, StartButton);
+        var dealt = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1
+            && b.GetProperty("challenge").GetString() == today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), "today's challenge dealt");
+        new SolutionPlayer(display, board, window).Play(SolutionPlayer.DealOf(dealt, "Simple.txt"), dealt);
+
+        // The result screen's own animations keep the board from resting, so the screens are read from the trace.
+        Poll.Until(() => ScreensAfter(game, "Settlement_VerticalScene").Contains("Chanllenge_VerticalScene"), TimeSpan.FromSeconds(90), "the calendar after the result screen");
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Assert.Equal(0, game.WaitForExit());
+
+        using var record = JsonDocument.Parse(Stored(game, "_FreeCell_Game_Data"));
+        var crowned = record.RootElement.GetProperty("challenges").EnumerateArray().Single(entry =>
+            entry.GetProperty("date").GetProperty("year").GetInt32() == today.Year && entry.GetProperty("date").GetProperty("month").GetInt32() == today.Month
+            && entry.GetProperty("date").GetProperty("day").GetInt32() == today.Day);
+        Assert.True(crowned.GetProperty("finish").GetBoolean());
+        Assert.False(record.RootElement.GetProperty("IsChanllenge").GetBoolean());
+        using var statistics = JsonDocument.Parse(Stored(game, "SimpleStatistics_Data"));
+        Assert.Equal((1, 1), (statistics.RootElement.GetProperty("GameCount").GetInt32(), statistics.RootElement.GetProperty("VictoryGameCount").GetInt32()));
+    }
+
+    /// <summary>The screens that came on top, in order, after the first time <paramref name="first"/> did.</summary>
+    private static List<string> ScreensAfter(HostProcess game, string first)
+    {
+        var screens = game.Trace().Where(line => line.StartsWith("screen ", StringComparison.Ordinal)).Select(line => line["screen ".Length..]).ToList();
+        var at = screens.IndexOf(first);
+        return at < 0 ? [] : screens[(at + 1)..];
+    }
+
+    /// <summary>A value the game stored in its preference database, read once the host has quit.</summary>
+    private static string Stored(HostProcess game, string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataDirectory, "preferences.db")};Mode=ReadOnly");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE key = $key";
+        read.Parameters.AddWithValue("$key", key);
+        return read.ExecuteScalar() as string ?? throw new InvalidOperationException($"Nothing is stored under '{key}'.");
     }
 
     /// <summary>The centre of day cell <paramref name="index"/> (0 the first Sunday) of the portrait calendar, in design units from the centre.</summary>

@@ -1,3 +1,4 @@
+using Spider.Configs;
 using System.Numerics;
 using Corvane.Core;
 using Spider.Logic;
@@ -64,6 +65,23 @@ public sealed class FaceTests
         Assert.Equal("poker_back_3.png", Picture(hidden, Poker.PokerBackName));
         Assert.False(hidden.Node.FindChild(Poker.NumberName)!.ActiveSelf);
         Assert.False(hidden.Node.FindChild(Poker.MaskName)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drag_sizes_the_column_shadow_to_the_cards_left_behind()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var column = new List<(int, bool)> { (BoardBuilder.Take(GameType.Simple, Spade, 13, used), false) };
+        column.AddRange(BoardBuilder.Run(GameType.Simple, Spade, 12, 8, used));
+        var game = board.OpenBoard(GameType.Simple, [column]);
+        var cards = game.StackCards(Poker_Stack.FirstColumn);
+
+        game.OnPointerBeginDragDelegate(cards[3], new Corvane.Core.PointerEventData());
+
+        // One face-down and two face-up cards stay: the card's height, one face-down step, one face-up step.
+        var shadow = game.ColumnShadow(game.poker_stack_list[Poker_Stack.FirstColumn])!;
+        Assert.Equal(GameConfig.Shadow_Vertical_Height - game.moveBack_Region - cards[2].Node.LocalPosition.Y, shadow.SizeDelta.Y, 2);
     }
 
     [Fact]

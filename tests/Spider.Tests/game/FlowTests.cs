@@ -7,18 +7,36 @@ namespace Spider.Tests.Game;
 
 public sealed class FlowTests
 {
-    [Fact]
-    public void The_first_play_opens_the_rules_once_the_deal_is_laid_out()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_play_opens_the_rules_once_the_deal_is_laid_out_and_is_over_only_when_they_show(bool rulesShow)
     {
         using var board = new BoardFixture();
-        var flow = new RecordingFlow();
+        var flow = new RecordingFlow { HasRulesScreen = rulesShow };
         BoardServices.Flow = flow;
 
         board.Open(vertical: false);
 
         Assert.Contains("OpenRules False True", flow.Calls);
-        Assert.False(board.Record.IsFirstOpen);
-        Assert.True(board.Record.IsNewPlayer);
+        Assert.Equal(!rulesShow, board.Record.IsFirstOpen);
+        Assert.Equal(rulesShow, board.Record.IsNewPlayer);
+    }
+
+    [Fact]
+    public void Asking_for_the_new_theme_notice_leaves_remembering_it_to_the_notice()
+    {
+        using var board = new BoardFixture();
+        var flow = new RecordingFlow();
+        BoardServices.Flow = flow;
+        var used = new HashSet<int>();
+        board.StoreBoard(GameType.Simple, BoardBuilder.Save(GameType.Simple, [[(BoardBuilder.Take(GameType.Simple, PokerSuit.Spade, 5, used), true)]], LeftOver.Stock));
+        MyStateManager.DeleteKey(ShowNewTheme_Scene.ShownKey);
+
+        board.Open();
+
+        Assert.Contains(nameof(IGameFlow.OpenNewThemeNotice), flow.Calls);
+        Assert.False(MyStateManager.HasKey(ShowNewTheme_Scene.ShownKey));
     }
 
     [Fact]

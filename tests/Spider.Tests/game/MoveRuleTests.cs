@@ -150,6 +150,35 @@ public sealed class MoveRuleTests
         Assert.True(game.CanClickPoker());
     }
 
+    [Fact]
+    public void A_notice_closed_early_leaves_the_next_one_its_whole_time()
+    {
+        using var board = new BoardFixture();
+        var used = new HashSet<int>();
+        var columns = new List<IReadOnlyList<(int, bool)>>();
+        for (var column = 0; column < 9; column++)
+        {
+            columns.Add([(BoardBuilder.Take(GameType.Simple, Spade, 13 - column, used), true)]);
+        }
+
+        columns.Add([]);
+        var game = board.OpenBoard(GameType.Simple, columns);
+        board.Record.NoSubDeal = false;
+        var overlay = game.Node.Find(BoardPaths.InitMask)!;
+        var stock = game.StackCards(Poker_Stack.FirstPile)[^1];
+
+        game.Btn_Poker_Click(stock);
+        board.Run(0.5);
+        overlay.GetComponent<OverlayCatcher>()!.OnPointerClick(new Corvane.Core.PointerEventData());
+        Assert.False(overlay.ActiveSelf);
+        game.Btn_Poker_Click(stock);
+        board.Run(1.9);
+
+        Assert.True(overlay.ActiveSelf, "the first notice's timer closed the second one");
+        board.Run(0.2);
+        Assert.False(overlay.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

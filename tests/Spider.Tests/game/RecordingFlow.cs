@@ -12,13 +12,20 @@ public sealed class RecordingFlow : IGameFlow
 
     public bool IsRulesOpen { get; set; }
 
+    /// <summary>Whether asking for the rules opens them; a game without the rules screen shows nothing.</summary>
+    public bool HasRulesScreen { get; set; } = true;
+
     public void ShowInterstitial() => Calls.Add(nameof(ShowInterstitial));
 
     public void ScenesAfterAni(Theme? theme, bool isChallenge) => Calls.Add($"{nameof(ScenesAfterAni)} {theme?.name ?? "none"} {isChallenge}");
 
     public void RunPendingAction() => Calls.Add(nameof(RunPendingAction));
 
-    public void OpenRules(bool isVertical, bool isFirst) => Calls.Add($"{nameof(OpenRules)} {isVertical} {isFirst}");
+    public void OpenRules(bool isVertical, bool isFirst)
+    {
+        Calls.Add($"{nameof(OpenRules)} {isVertical} {isFirst}");
+        IsRulesOpen = HasRulesScreen;
+    }
 
     public void OpenNewThemeNotice() => Calls.Add(nameof(OpenNewThemeNotice));
 

@@ -87,6 +87,17 @@ public sealed class RunningGameTests
         Assert.Equal([5.0, 5, 7, 11, 15], hintTimes);
         Assert.Equal(17, board.Record.hintIntervalTime);
 
+        // A hint that cannot start (here: not at play) leaves the wait as it is.
+        game.hints.HideHint();
+        var before = board.Record.hintIntervalTime;
+        board.Record.hintIntervalTime = 9;
+        board.Record.gameState = GameState.Celebrate;
+        board.Run(10);
+        Assert.False(game.hints.IsHint);
+        Assert.Equal(9, board.Record.hintIntervalTime);
+        board.Record.gameState = GameState.Gaming;
+        board.Record.hintIntervalTime = before;
+
         board.Run(5);
         board.Engine.Input.QueuePointerDown(new System.Numerics.Vector2(10, 10));
         board.Frame();

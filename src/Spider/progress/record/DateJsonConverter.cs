@@ -5,8 +5,8 @@ namespace Spider.Logic;
 
 /// <summary>
 /// Writes a date as its four numbers, and an absent date as four zeros so that every stored record has the
-/// same keys. Reading gives a date back only when it names a real calendar day; four zeros (or any other
-/// impossible day) read as absent, so a record behaves the same before and after a save and a load.
+/// same keys. Four zeros read back as a present date of zeros (the record's day rules treat it as no real
+/// day); any other set of numbers that names no calendar day is damage and reads as absent.
 /// </summary>
 internal sealed class DateJsonConverter : JsonConverter<Date>
 {
@@ -49,7 +49,8 @@ internal sealed class DateJsonConverter : JsonConverter<Date>
             }
         }
 
-        return date.ToDateOnly() is null ? null : date;
+        var allZero = date is { year: 0, month: 0, day: 0, weekDay: 0 };
+        return allZero || date.ToDateOnly() is not null ? date : null;
     }
 
     public override void Write(Utf8JsonWriter writer, Date? value, JsonSerializerOptions options)

@@ -46,21 +46,26 @@ public sealed partial class ThemeData
     }
 
     /// <summary>
-    /// Counts a won deal. Every win-locked theme this win unlocks gets the "new" badge; the answer is the first
-    /// of them in catalogue order whose pictures are on the device, or none.
+    /// Counts a won deal. The first win-locked theme in catalogue order that this win unlocks gets the "new"
+    /// badge, and is the answer when its pictures are on the device; otherwise the answer is none.
     /// </summary>
     public Theme? AddWinCount()
     {
-        var unlocked = LockedBy(LockType.WinTime).Where(theme => theme.lockTheme.lockCount - win_count == 1).ToList();
-        unlocked.ForEach(AddString);
+        var unlocked = FirstUnlockedAt(LockType.WinTime, win_count);
+        if (unlocked is not null)
+        {
+            AddString(unlocked);
+        }
+
         win_count++;
-        return unlocked.Find(IsPresent);
+        return PresentOrNone(unlocked);
     }
 
     /// <summary>
     /// Counts <paramref name="today"/> as a day of play when it is later than the last day counted; none while
-    /// the clock is not synchronized. A counted day renews the day's double rewards, and the answer is the first
-    /// day-locked theme it unlocks whose pictures are on the device (the caller announces it; no badge is set).
+    /// the clock is not synchronized. A counted day renews the day's double rewards. From the second counted
+    /// day on, the answer is the first day-locked theme in catalogue order that the day unlocks, when its
+    /// pictures are on the device (the caller announces it; no badge is set).
     /// </summary>
     public Theme? AddLogCount(Date? today)
     {
@@ -69,12 +74,19 @@ public sealed partial class ThemeData
             return null;
         }
 
+        // The first day counted is the day play began: it announces nothing.
+        var unlocked = date is null ? null : FirstUnlockedAt(LockType.LogGame, log_count);
         date = today;
         rewardVedio_count = GameConfig.RewardVedio_Count;
-        var unlocked = LockedBy(LockType.LogGame).Where(theme => theme.lockTheme.lockCount - log_count == 1).FirstOrDefault(IsPresent);
         log_count++;
-        return unlocked;
+        return PresentOrNone(unlocked);
     }
+
+    /// <summary>The first theme in catalogue order locked by <paramref name="type"/> that the next step after <paramref name="done"/> unlocks.</summary>
+    private Theme? FirstUnlockedAt(LockType type, int done) =>
+        LockedBy(type).FirstOrDefault(theme => theme.lockTheme.lockCount - done == 1);
+
+    private Theme? PresentOrNone(Theme? theme) => theme is not null && IsPresent(theme) ? theme : null;
 
     /// <summary>
     /// Counts one watched video for a video-locked <paramref name="theme"/>; true when it unlocked the theme,

@@ -36,21 +36,30 @@ public sealed class GameDataRulesTests : IDisposable
 
     public static TheoryData<Date, Date, int, bool> DaySpacing => new()
     {
-        // Within a month, and across a month end counted by the real calendar.
-        { new Date(2024, 3, 1), new Date(2024, 2, 27), 3, true },
-        { new Date(2025, 3, 1), new Date(2025, 2, 27), 3, false },
+        // Within a month the days are subtracted.
         { new Date(2026, 5, 2), new Date(2026, 5, 5), 3, false },
         { new Date(2026, 5, 8), new Date(2026, 5, 5), 3, true },
         { new Date(2026, 5, 7), new Date(2026, 5, 5), 3, false },
+
+        // Into the next month the rest of the earlier month counts, February always 29 days long.
+        { new Date(2024, 3, 1), new Date(2024, 2, 27), 3, true },
+        { new Date(2025, 3, 1), new Date(2025, 2, 27), 3, true },
+        { new Date(2025, 3, 1), new Date(2025, 2, 28), 3, false },
+        { new Date(2026, 4, 1), new Date(2026, 3, 30), 3, false },
+        { new Date(2026, 4, 2), new Date(2026, 3, 30), 3, true },
+        { new Date(2026, 4, 3), new Date(2026, 3, 2), 3, true },
+
+        // Any other year, or a month two or more on, is far enough.
         { new Date(2026, 1, 10), new Date(2025, 12, 31), 3, true },
-        { new Date(2026, 1, 1), new Date(2025, 12, 31), 3, false },
+        { new Date(2026, 1, 1), new Date(2025, 12, 31), 3, true },
+        { new Date(2026, 7, 1), new Date(2026, 5, 30), 3, true },
 
         // An earlier first date is never "after", however far apart the two are.
         { new Date(2026, 3, 5), new Date(2026, 5, 10), 3, false },
         { new Date(2025, 6, 1), new Date(2026, 6, 1), 3, false },
         { new Date(2026, 2, 10), new Date(2026, 3, 2), 3, false },
 
-        // A second date that names no day counts as long ago; a first one that names none is after nothing.
+        // A second date of all zeros counts as long ago; a first one of all zeros is after nothing.
         { new Date(2026, 5, 2), new Date(), 3, true },
         { new Date(), new Date(2026, 5, 2), 3, false },
     };

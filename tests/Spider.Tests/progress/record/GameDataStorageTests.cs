@@ -102,7 +102,7 @@ public sealed class GameDataStorageTests : IDisposable
     }
 
     [Fact]
-    public void SaveAndLoad_GiveTheSameRecordBack_WithAbsentDatesStillAbsent()
+    public void SaveAndLoad_GiveTheSameRecordBack_WithAbsentDatesAsDaysOfZeros()
     {
         var record = GameData.CurrentGameData;
         record.score = 430;
@@ -120,10 +120,20 @@ public sealed class GameDataStorageTests : IDisposable
         Assert.NotSame(record, loaded);
         Assert.Equal((430, 125.5f, GameType.Normal), (loaded.score, loaded.gameTime, loaded.gameType));
         Assert.Equal(0, loaded.firstDateTime!.CompareTo(new Date(2026, 11, 30)));
-        Assert.Null(loaded.RateTime);
+        Assert.Equal((0, 0, 0, 0), (loaded.RateTime!.year, loaded.RateTime.month, loaded.RateTime.day, loaded.RateTime.weekDay));
         Assert.Equal(1, loaded.GetTotalCrowns());
         loaded.Save();
         Assert.Equal(written, MyStateManager.GetString(GameData.fileName));
+        // The challenge day of zeros is a day the counters count for, from 1 after every load.
+        Assert.Equal([1, 2], new[] { loaded.GetTodayDate(true), loaded.GetTodayDate(true) });
+    }
+
+    [Fact]
+    public void A_stored_date_that_names_no_day_and_is_not_all_zeros_loads_as_absent()
+    {
+        MyStateManager.SetString(GameData.fileName, """{"RateTime":{"year":2026,"month":13,"day":40,"weekDay":0}}""");
+
+        Assert.Null(GameData.CurrentGameData.RateTime);
     }
 
     [Theory]

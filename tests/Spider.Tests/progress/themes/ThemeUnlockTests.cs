@@ -68,7 +68,7 @@ public sealed class ThemeUnlockTests : IDisposable
     }
 
     [Fact]
-    public void WinTime_TwoThemesOfTheSameCountBothUnlockWithTheirBadges()
+    public void WinTime_OfTwoThemesOfTheSameCount_TheFirstIsAnsweredAndBadged()
     {
         var catalogue = TestCatalogue.Create();
         catalogue.backGroundTypes.Add(new BackGroundType { name = "ground_win5", lockTheme = TestCatalogue.Lock(LockType.WinTime, 5) });
@@ -76,7 +76,30 @@ public sealed class ThemeUnlockTests : IDisposable
         record.win_count = 4;
 
         Assert.Equal("front_win5", record.AddWinCount()?.name);
-        Assert.Equal(["front_win5", "ground_win5"], record.theme_names);
+        Assert.Equal(["front_win5"], record.theme_names);
+        Assert.Equal(0, record.GetLockNumber(catalogue.Named("ground_win5")));
+    }
+
+    [Fact]
+    public void WinTime_TheFirstThemeUnlockedWithoutPicturesIsNotAnswered_EvenWhenAnotherIsPresent()
+    {
+        var catalogue = TestCatalogue.Create();
+        catalogue.backGroundTypes.Add(new BackGroundType { name = "ground_win5", lockTheme = TestCatalogue.Lock(LockType.WinTime, 5) });
+        var record = ThemeData.FromStoredText("", catalogue, picture => !picture.Contains("front_win5", StringComparison.Ordinal));
+        record.win_count = 4;
+
+        Assert.Null(record.AddWinCount());
+    }
+
+    [Fact]
+    public void LogGame_TheFirstCountedDayUnlocksButAnnouncesNothing()
+    {
+        var catalogue = TestCatalogue.Create();
+        catalogue.backGroundTypes.Add(new BackGroundType { name = "ground_days1", lockTheme = TestCatalogue.Lock(LockType.LogGame, 1) });
+        var record = ThemeData.FromStoredText("", catalogue, _ => true);
+
+        Assert.Null(record.AddLogCount(new Date(2026, 12, 22)));
+        Assert.Equal((1, 0), (record.log_count, record.GetLockNumber(catalogue.Named("ground_days1"))));
     }
 
     [Fact]
