@@ -1,4 +1,4 @@
-# Sourced by the measuring scripts: builds the host in Release, sets "${host[@]}" to run it and $work to a
+# Sourced by a measuring script: builds the host in Release, sets "${host[@]}" to run it and $work to a
 # scratch folder (removed on exit), and makes sure there is a display: the running one, or an Xvfb of its
 # own on a free display number (stopped on exit).
 dotnet build src/Spider.Desktop -c Release --nologo -v quiet >/dev/null
