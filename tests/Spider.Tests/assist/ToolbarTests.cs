@@ -33,6 +33,17 @@ public sealed class ToolbarTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBoardsToolbarIsOneStartedBottomUI(bool portrait)
+    {
+        using var fixture = new ToolbarFixture(portrait);
+
+        Assert.Same(fixture.Toolbar, Assert.Single(fixture.Toolbar.Node.Components.OfType<BottomUI>()));
+        Assert.Same(fixture.Game, fixture.Toolbar.gameScene);
+    }
+
+    [Theory]
     [InlineData(true, BottomUI.SetButton, GameScreens.SettingsVertical)]
     [InlineData(true, BottomUI.StartButton, GameScreens.StartVertical)]
     [InlineData(true, BottomUI.ThemeButton, ThemeScene.VerticalTemplate)]
