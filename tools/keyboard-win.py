@@ -3,7 +3,8 @@
 its own Xvfb display as a new player, closes the rules tutorial and the new-theme notice with Escape, then
 presses, for every step of the deal's shipped solution, the keys a player would (arrows to the column, Enter,
 Down and Up for the number of cards, arrows to the target, Enter; arrows to the stock and Enter for a deal),
-through xdotool. After each step it waits for the board dump to show the step done. Prints the end state.
+through xdotool. After each step it waits for the board dump to show the step done and the board to stay at
+rest; a step whose keys came while cards still moved is let go and pressed again. Prints the end state.
 
     dotnet build Spider.slnx -c Debug && python3 tools/keyboard-win.py [DISPLAY_NUMBER]
 """
@@ -54,6 +55,16 @@ def wait(condition, seconds):
     return None
 
 
+def quiet(seconds=1.2):
+    """Waits until the board dump has not changed for <seconds>: the board has come to rest for good."""
+    last, since = None, time.time()
+    while time.time() - since < seconds:
+        stamp = dump.stat().st_mtime_ns if dump.exists() else None
+        if stamp != last:
+            last, since = stamp, time.time()
+        time.sleep(0.1)
+
+
 def stop(code):
     game.terminate()
     game.wait(10)
@@ -88,6 +99,7 @@ if not wait(lambda state: state["screen"].startswith("Play_"), 10):
 steps = [step.strip() for step in json.loads((REPO / "assets/data/PokerData.txt").read_text())[0]["Solution"].split(",")]
 xdotool("key", "--window", window, "Right")  # the first arrow shows the focus on the first column
 time.sleep(0.3)
+retries = 0
 for number, step in enumerate(steps):
     before = board()
     if step == "D":
@@ -101,13 +113,25 @@ for number, step in enumerate(steps):
         card = before["stacks"][12 + source]["cards"][-count]["identity"]
         keys = arrows(source - 1) + ["Return"] + ["Down"] * (LONGEST_RUN - 1) + ["Up"] * (count - 1) + arrows(target - 1) + ["Return"]
         done = lambda state: column_of(state, card) in (12 + target, *range(8))
-    xdotool("key", "--window", window, "--delay", "30", *keys)
-    if not wait(lambda state: done(state) and not state["pressed"], 8):
+    for attempt in range(3):
+        xdotool("key", "--window", window, "--delay", "30", *keys)
+        if wait(lambda state: done(state) and not state["pressed"], 8):
+            break
+        # A press that came while cards still moved was refused, as it is for a player: let go of anything
+        # held with a mouse move (which also hides the focus), show the focus again where it is, try again.
+        retries += 1
+        xdotool("mousemove", "--window", window, "700", "700")
+        time.sleep(0.3)
+        xdotool("key", "--window", window, "Right")
+        time.sleep(0.3)
+        keys = arrows(STOCK) + ["Return"] if step == "D" else \
+            arrows(source - 1) + ["Return"] + ["Down"] * (LONGEST_RUN - 1) + ["Up"] * (count - 1) + arrows(target - 1) + ["Return"]
+    else:
         print(f"step {number + 1} ({step}) did not happen")
         stop(1)
-    time.sleep(1.0)
+    quiet()
 
 time.sleep(8)
 end = board()
-print(f"{len(steps)} steps: state {end['state']} (5 is won), moves {end['moves']}, score {end['score']}")
+print(f"{len(steps)} steps, {retries} retried: state {end['state']} (5 is won), moves {end['moves']}, score {end['score']}")
 stop(0 if end["state"] == 5 else 1)
