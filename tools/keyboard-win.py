@@ -3,8 +3,8 @@
 its own Xvfb display as a new player, closes the rules tutorial and the new-theme notice with Escape, then
 presses, for every step of the deal's shipped solution, the keys a player would (arrows to the column, Enter,
 Down and Up for the number of cards, arrows to the target, Enter; arrows to the stock and Enter for a deal),
-through xdotool. After each step it waits for the board dump to show the step done and the board to stay at
-rest; a step whose keys came while cards still moved is let go and pressed again. Prints the end state.
+through xdotool. After each step it waits for the board dump to show the step done, then a second; a step
+whose keys came while cards still moved is let go and pressed again. Prints the end state.
 
     dotnet build Spider.slnx -c Debug && python3 tools/keyboard-win.py [DISPLAY_NUMBER]
 """
@@ -53,16 +53,6 @@ def wait(condition, seconds):
             return state
         time.sleep(0.15)
     return None
-
-
-def quiet(seconds=1.2):
-    """Waits until the board dump has not changed for <seconds>: the board has come to rest for good."""
-    last, since = None, time.time()
-    while time.time() - since < seconds:
-        stamp = dump.stat().st_mtime_ns if dump.exists() else None
-        if stamp != last:
-            last, since = stamp, time.time()
-        time.sleep(0.1)
 
 
 def stop(code):
@@ -129,7 +119,7 @@ for number, step in enumerate(steps):
     else:
         print(f"step {number + 1} ({step}) did not happen")
         stop(1)
-    quiet()
+    time.sleep(1.0)
 
 time.sleep(8)
 end = board()
