@@ -77,6 +77,7 @@ def column_of(state, identity):
 
 
 window = xdotool("search", "--sync", "--onlyvisible", "--name", "^Spider$").split("\n")[0]
+xdotool("mousemove", "--window", window, "700", "700")  # the pointer rests on the table, out of the way
 wait(lambda state: state["state"] == 1, 60)
 time.sleep(3)
 for _ in range(2):
@@ -110,6 +111,8 @@ for number, step in enumerate(steps):
         # A press that came while cards still moved was refused, as it is for a player: let go of anything
         # held with a mouse move (which also hides the focus), show the focus again where it is, try again.
         retries += 1
+        xdotool("mousemove", "--window", window, "600", "900")
+        time.sleep(0.3)
         xdotool("mousemove", "--window", window, "700", "700")
         time.sleep(0.3)
         xdotool("key", "--window", window, "Right")

@@ -56,7 +56,7 @@ public sealed class KeyboardTests
         Press(board, "Right Enter");
         Assert.True(keys.IsFocusShown);
         Assert.NotNull(keys.Held);
-        board.Engine.Input.QueuePointerMove(new System.Numerics.Vector2(5, 5));
+        board.Engine.Input.QueuePointerMove(new System.Numerics.Vector2(300, 300));
         board.Frame();
         Assert.False(keys.IsFocusShown);
         Assert.Null(keys.Held);

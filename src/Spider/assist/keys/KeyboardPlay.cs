@@ -20,6 +20,9 @@ public sealed class KeyboardPlay : Behaviour
 
     private const int Places = StockPlace + 1;
 
+    /// <summary>Window pixels the pointer may drift (a window shown or focused under it) before it counts as the mouse being used.</summary>
+    private const float MouseSlack = 8f;
+
     private readonly PressBackEventHandler _letGo;
     private GameScene _game = null!;
     private KeyFocusFrames? _frames;
@@ -58,7 +61,7 @@ public sealed class KeyboardPlay : Behaviour
         }
 
         var input = engine.Input;
-        if (input.IsPointerDown || input.PointerPosition != _pointer)
+        if (input.IsPointerDown || Vector2.Distance(input.PointerPosition, _pointer) > MouseSlack)
         {
             _pointer = input.PointerPosition;
             HideFocus();
@@ -134,6 +137,7 @@ public sealed class KeyboardPlay : Behaviour
         }
 
         IsFocusShown = true;
+        _pointer = Engine?.Input.PointerPosition ?? _pointer;
     }
 
     /// <summary>Up takes one more card of the run under the held ones, Down one fewer; never none and never more than the run.</summary>
