@@ -17,6 +17,9 @@ public sealed partial class GameScene
     /// <summary>Writes play to disk as it comes to rest; made with the screen's first frame.</summary>
     private BoardRestSave? _restSave;
 
+    /// <summary>The positions this deal has rested in on this screen, for asking where a stuck deal was lost.</summary>
+    public PositionHistory History { get; } = new();
+
     /// <summary>The score, moves and time panel's component.</summary>
     public TipInformation? Tip { get; private set; }
 
@@ -187,6 +190,24 @@ public sealed partial class GameScene
 
         BoardDump.WriteAtRest(this);
         (_restSave ??= new BoardRestSave(this)).Update(engine.Time.UnscaledTime);
+        NoteRestingPosition(record);
+    }
+
+    /// <summary>Notes the position once each time play comes to rest with another count of undo records.</summary>
+    private void NoteRestingPosition(GameData record)
+    {
+        if (record.gameState == GameState.Send)
+        {
+            // A new deal: the old one's positions cannot be reached any more.
+            History.Clear();
+            return;
+        }
+
+        if (record.recordStep.Count != History.LastSteps && record.gameState is GameState.Ready or GameState.Gaming
+            && BoardDump.IsSettled(this) && Board.ToSolverPosition() is { } position)
+        {
+            History.Note(record.recordStep.Count, position);
+        }
     }
 
     private void OnSceneEvent(string id, BaseScene scene)
