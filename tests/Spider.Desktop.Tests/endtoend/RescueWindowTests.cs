@@ -12,8 +12,11 @@ public sealed class RescueWindowTests
     /// <summary>Window pixels per design unit of the portrait screens in a 540 x 960 window.</summary>
     private const double Scale = 0.5;
 
-    /// <summary>The wand button of the no-move box, in design units from the centre.</summary>
-    private static readonly (double X, double Y) WandButton = (0, -10);
+    /// <summary>
+    /// The wand button of the no-move box, in design units from the centre: the top one of the five the
+    /// box offers on this deal (wand, new game, replay, undo to the last winnable position, show me how).
+    /// </summary>
+    private static readonly (double X, double Y) WandButton = (0, 152);
 
     /// <summary>The stuck deal one move on: the Seven lies on the Eight of the seventh column and the Ace under it is up.</summary>
     private static readonly (int Rank, bool Face)[][] StuckDeal =
@@ -46,6 +49,7 @@ public sealed class RescueWindowTests
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>The player has no wand uses left, so the wand plays the rewarded video first and then collects.</summary>
     [XvfbFact]
     public void TheLastMoveOfAStuckDeal_OpensTheNoMoveBox_AndTheWandCollectsASuit()
     {
