@@ -18,6 +18,9 @@ public static class PostMortemOffer
     public const string UndoButtonName = "winnable_button";
     public const string ShowButtonName = "show_button";
 
+    private const string LastOwnButtonName = "restart_button";
+    private const float LongLabelScale = 0.8f;
+
     /// <summary>Starts the look back for the box whose no-move panel is <paramref name="panel"/>.</summary>
     public static void Start(MessageBox box, Node panel)
     {
@@ -91,7 +94,7 @@ public static class PostMortemOffer
             {
                 box.Close();
                 GameScene.Get()?.Node.AddComponent(new UndoWalk(winnable.Steps, null));
-            });
+            }, longLabel: true);
         }
 
         AddButton(panel, ShowButtonName, BoardServices.Texts("Show_Me_How"), () =>
@@ -106,22 +109,28 @@ public static class PostMortemOffer
     /// Adds a button like the panel's last one below it, growing the panel by one row and keeping its
     /// content centred.
     /// </summary>
-    private static void AddButton(Node panel, string name, string label, Action action)
+    /// <param name="longLabel">The label is a sentence: drawn smaller so that it stays inside the button.</param>
+    private static void AddButton(Node panel, string name, string label, Action action, bool longLabel = false)
     {
         if (panel.Find("ButtonArea") is not { } area || area.Children.Count < 2)
         {
             return;
         }
 
+        // Every added button copies the panel's own last button, placed one row below the lowest so far.
         var last = area.Children[^1];
         var step = last.AnchoredPosition.Y - area.Children[^2].AnchoredPosition.Y;
-        var button = last.Instantiate(area);
+        var button = (area.FindChild(LastOwnButtonName) ?? last).Instantiate(area);
         button.Name = name;
         button.AnchoredPosition = last.AnchoredPosition + new Vector2(0, step);
         button.SetActive(true);
         if (button.FindChild("Text")?.GetComponent<Text>() is { } text)
         {
             text.Content = label;
+            if (longLabel)
+            {
+                text.FontSize *= LongLabelScale;
+            }
         }
 
         button.GetComponent<Button>()?.onClick.SetListener(action);

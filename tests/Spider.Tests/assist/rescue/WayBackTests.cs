@@ -61,6 +61,8 @@ public sealed class WayBackTests : IDisposable
         Assert.Equal(GameState.Gaming, _board.Record.gameState);
         MoveTop(game, Column1 + last.From, Column1 + last.To, last.Count);
         Assert.Contains(_board.Record.gameState, (GameState[])[GameState.Celebrate, GameState.Celebrate_Finish]);
+        var statistics = StatisticsData.GetStatisticsData(GameType.Simple);
+        Assert.Equal((1, 0), (statistics.GameCount, statistics.VictoryGameCount));
     }
 
     /// <summary>Moves the top <paramref name="count"/> cards of a column onto another, as a drop does, and lets the board rest.</summary>
