@@ -12,11 +12,8 @@ public sealed class RescueWindowTests
     /// <summary>Window pixels per design unit of the portrait screens in a 540 x 960 window.</summary>
     private const double Scale = 0.5;
 
-    /// <summary>
-    /// The wand button of the no-move box, in design units from the centre: the top one of the five the
-    /// box offers on this deal (wand, new game, replay, undo to the last winnable position, show me how).
-    /// </summary>
-    private static readonly (double X, double Y) WandButton = (0, 152);
+    /// <summary>The wand button of the no-move box, in design units from the centre.</summary>
+    private static readonly (double X, double Y) WandButton = (0, -10);
 
     /// <summary>The stuck deal one move on: the Seven lies on the Eight of the seventh column and the Ace under it is up.</summary>
     private static readonly (int Rank, bool Face)[][] StuckDeal =
@@ -27,11 +24,12 @@ public sealed class RescueWindowTests
     ];
 
     /// <summary>
-    /// The H key reaches the hint: on a stuck deal the hint has nothing to show and opens the no-move box. (A
-    /// hint that plays moves keeps the screen moving, and the board file is written only at rest.)
+    /// The H key reaches the hint: on a stuck deal the hint has nothing to show and opens the no-move box (a
+    /// hint that plays moves keeps the screen moving, and the board file is written only at rest); a click on
+    /// the wand then collects a suit.
     /// </summary>
     [XvfbFact]
-    public void TheHKey_OnAStuckDeal_OpensTheNoMoveBox()
+    public void TheHKey_OnAStuckDeal_OpensTheNoMoveBox_AndTheWandCollectsASuit()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
@@ -44,14 +42,17 @@ public sealed class RescueWindowTests
 
         display.XDoTool("mousemove", "--window", window, "270", "700");
         display.XDoTool("key", "h");
-
         board.WaitFor(b => Screen(b) == MessageBox.VerticalScene, "the no-move box");
+        Click(display, window, WandButton);
+
+        var rescued = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && BoardFile.CardsIn(b, 0, 7) == 91, "the wand's suit collected");
+        Assert.Equal(13, BoardFile.CardsIn(rescued, BoardFile.FirstColumn, BoardFile.LastColumn));
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The player has no wand uses left, so the wand plays the rewarded video first and then collects.</summary>
+    /// <summary>The move that leaves the player stuck opens the no-move box by itself.</summary>
     [XvfbFact]
-    public void TheLastMoveOfAStuckDeal_OpensTheNoMoveBox_AndTheWandCollectsASuit()
+    public void TheLastMoveOfAStuckDeal_OpensTheNoMoveBox()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
@@ -62,15 +63,11 @@ public sealed class RescueWindowTests
             [(13, false), (4, false), (13, false), (5, true)]);
         using var game = HostProcess.GameIn(display, folder, "--window", $"{Width}x{Height}", "--dump-board", board.Path);
         game.WaitForTrace("game entered", 60);
-        var start = board.WaitFor(b => BoardFile.CardsIn(b, BoardFile.FirstColumn, BoardFile.LastColumn) == 26, "the stuck deal");
-        var window = Window(display);
+        var start = board.WaitFor(b => BoardFile.CardsIn(b, BoardFile.FirstColumn, BoardFile.LastColumn) == 26, "the deal one move from stuck");
 
-        ClickCard(display, window, BoardFile.Top(start, BoardFile.FirstColumn)!.Value);
+        ClickCard(display, Window(display), BoardFile.Top(start, BoardFile.FirstColumn)!.Value);
+
         board.WaitFor(b => Screen(b) == MessageBox.VerticalScene, "the no-move box");
-        Click(display, window, WandButton);
-
-        var rescued = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && BoardFile.CardsIn(b, 0, 7) == 91, "the wand's suit collected");
-        Assert.Equal(13, BoardFile.CardsIn(rescued, BoardFile.FirstColumn, BoardFile.LastColumn));
         Directory.Delete(folder, recursive: true);
     }
 

@@ -64,12 +64,14 @@ public sealed class KeyboardPlay : Behaviour
             HideFocus();
         }
 
-        if (MySceneManager.GetDefault().GetTopScene() == _game)
+        // Under another screen the board takes no keys and shows no focus.
+        var onTop = MySceneManager.GetDefault().GetTopScene() == _game;
+        if (onTop)
         {
             ReadKeys(input);
         }
 
-        frames.Show(IsFocusShown ? FocusTarget() : null, Held is { } held ? _game.Pile(held).Take(HeldCount).ToList() : null);
+        frames.Show(onTop && IsFocusShown ? FocusTarget() : null, onTop && Held is { } held ? _game.Pile(held).Take(HeldCount).ToList() : null);
     }
 
     protected override void OnDestroy()
