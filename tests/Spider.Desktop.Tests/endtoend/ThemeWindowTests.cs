@@ -5,8 +5,8 @@ using Microsoft.Data.Sqlite;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
-/// <summary>The reward card after a won deal, driven through the real X path, as a player's mouse does it.</summary>
-public sealed class RewardWindowTests
+/// <summary>The theme screen and the reward card after a won deal, driven through the real X path, as a player's mouse does it.</summary>
+public sealed class ThemeWindowTests
 {
     private const int Width = 540;
     private const int Height = 960;
@@ -45,6 +45,40 @@ public sealed class RewardWindowTests
         var collected = themes.RootElement.GetProperty("onePoker_Json").EnumerateArray().Select(text => text.GetString()!.Split(';', StringSplitOptions.RemoveEmptyEntries).Length - 1).ToList();
         Assert.Equal([1, 0, 0], collected);
     }
+
+    /// <summary>
+    /// The toolbar's Themes button opens the theme screen; a click on the second card back chooses it, the close
+    /// button closes the screen, and after a polite quit the stored theme record has that back.
+    /// </summary>
+    [XvfbFact]
+    public void TheThemeScreen_OpenedFromTheToolbar_ChoosesABackWithAClick()
+    {
+        using var display = new XDisplay();
+        using var board = new BoardFile();
+        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--dump-board", board.Path);
+        game.WaitForTrace("game entered", 60);
+        board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1, "the dealt game");
+        var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+
+        Click(display, window, ThemesButton);
+        Poll.Until(() => Screens(game).Contains("Theme_VeritcalScene"), TimeSpan.FromSeconds(30), "the theme screen");
+        Thread.Sleep(1000); // the screen's opening effect, during which it takes no clicks
+        Click(display, window, SecondBack);
+        Click(display, window, ThemeCloseButton);
+        Poll.Until(() => ScreensAfter(game, "Theme_VeritcalScene").Count > 0, TimeSpan.FromSeconds(30), "the theme screen closed");
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Assert.Equal(0, game.WaitForExit());
+
+        using var themes = JsonDocument.Parse(Stored(game, "ThemeData_Key"));
+        Assert.Equal("PokerBack_2", themes.RootElement.GetProperty("BackType").GetProperty("name").GetString());
+    }
+
+    /// <summary>The toolbar's Themes button, in design units from the centre of the portrait screen.</summary>
+    private static (double X, double Y) ThemesButton => (214, -880);
+
+    private static (double X, double Y) SecondBack => (96, 14);
+
+    private static (double X, double Y) ThemeCloseButton => (434, 594);
 
     /// <summary>The scripted deal on <paramref name="dealt"/>, with its winning move list.</summary>
     private static JsonElement ScriptedDeal(JsonElement dealt)
