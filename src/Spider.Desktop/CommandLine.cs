@@ -16,12 +16,13 @@ internal static class CommandLine
           --screenshot PATH    save a PNG of the window and leave: after --frames N frames, else once the screen has settled
           --frames N           run N frames (then take the screenshot, or leave)
           --script FILE        replay timed input from FILE (see below)
-          --trace FILE         write one line per notable event (start, first frame, lifecycle, script) to FILE
+          --trace FILE         write one line per notable event (start, first frame, lifecycle, script, screen on top) to FILE
           --bench N            draw N frames of 104 animated nodes and print the time each frame took
           --dump-board PATH    write the board as JSON to PATH whenever it comes to rest (and at quit)
           --demo               open the host's demo screen instead of the game
           --screen NAME        open a screen over the board once the game has started: themes, reward, statistics,
-                               challenge, newtheme
+                               challenge, challenge-won (as after a won challenge), newtheme, result, rate, quit,
+                               notice, nomove, lock, unlocked
           --time-server URL    ask the time server at URL (http or https) instead of starting the game's own
                                on 127.0.0.1 (tools/Spider.TimeServer runs one for a household)
           --offline            start no time server and ask none: the daily challenges say there is no network

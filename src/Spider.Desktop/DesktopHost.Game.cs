@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Helpers;
+using Corvane.ScenesManager;
 using Spider.Desktop.Platform;
 using Spider.Logic;
 using Spider.Scenes;
@@ -22,12 +23,23 @@ internal sealed partial class DesktopHost
         BoardDump.Path = options.DumpBoardPath;
         SpiderApp.StartupFailed += _ => _trace.Write("start-up failed");
         SpiderApp.GameEntered += () => _trace.Write("game entered");
+        SpiderApp.GameEntered += TraceScreens;
         if (options.OpenScreen is { } screen)
         {
             SpiderApp.GameEntered += () => ScreenShortcuts.Open(screen);
         }
+
         // The game picks its layout from the window's shape at once, before the first frame has measured it.
         _engine.Screen.Size = _window.PixelSize;
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
+    }
+
+    /// <summary>Writes the name of the screen on top to the trace now and whenever the screens over the board change.</summary>
+    private void TraceScreens()
+    {
+        var scenes = MySceneManager.GetDefault();
+        void Write() => _trace.Write($"screen {scenes.GetTopScene()?.Node.Name}");
+        Write();
+        scenes.ChangeSceneEvent += _ => Write();
     }
 }

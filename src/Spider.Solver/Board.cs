@@ -16,8 +16,13 @@ internal sealed partial class Board
     private readonly int[] _length = new int[ColumnCount];
     private readonly int[] _faceDown = new int[ColumnCount];
     private readonly byte[] _stock;
+    private readonly StockRule _rule;
 
-    private Board(byte[] stock) => _stock = stock;
+    private Board(byte[] stock, StockRule rule)
+    {
+        _stock = stock;
+        _rule = rule;
+    }
 
     public int StockRowsLeft { get; private set; }
 
@@ -25,7 +30,7 @@ internal sealed partial class Board
 
     public bool IsWon => Collected == RunsToWin;
 
-    public static Board FromDeal(Deal deal, GameType type)
+    public static Board FromDeal(Deal deal, GameType type, StockRule rule = StockRule.Strict)
     {
         var stock = new byte[DealLayout.StockRows * ColumnCount];
         for (var dealNumber = 0; dealNumber < DealLayout.StockRows; dealNumber++)
@@ -36,7 +41,7 @@ internal sealed partial class Board
                     SolverCard.From(deal[DealLayout.StockPosition(dealNumber, column)], type);
             }
         }
-        var board = new Board(stock) { StockRowsLeft = DealLayout.StockRows };
+        var board = new Board(stock, rule) { StockRowsLeft = DealLayout.StockRows };
         for (var column = 0; column < ColumnCount; column++)
         {
             var height = DealLayout.InitialHeight(column);
@@ -50,7 +55,7 @@ internal sealed partial class Board
         return board;
     }
 
-    public static Board FromPosition(SolverPosition position, GameType type)
+    public static Board FromPosition(SolverPosition position, GameType type, StockRule rule = StockRule.Strict)
     {
         // The stock keeps all five rows; the rows already dealt stay unused at its front.
         var stock = new byte[DealLayout.StockRows * ColumnCount];
@@ -62,7 +67,7 @@ internal sealed partial class Board
                 stock[(firstRow + row) * ColumnCount + column] = SolverCard.From(position.StockRow(row)[column], type);
             }
         }
-        var board = new Board(stock) { StockRowsLeft = position.StockRowsLeft, Collected = position.Collected };
+        var board = new Board(stock, rule) { StockRowsLeft = position.StockRowsLeft, Collected = position.Collected };
         for (var column = 0; column < ColumnCount; column++)
         {
             var cards = position.Column(column);
@@ -77,7 +82,7 @@ internal sealed partial class Board
     }
 
     /// <summary>A board sharing this one's stock, for copying positions into.</summary>
-    public Board CreateScratch() => new(_stock);
+    public Board CreateScratch() => new(_stock, _rule);
 
     public int Length(int column) => _length[column];
 
@@ -97,8 +102,8 @@ internal sealed partial class Board
         return false;
     }
 
-    /// <summary>The strict stock rule: a row is dealt only while no column is empty.</summary>
-    public bool CanDeal => StockRowsLeft > 0 && !HasEmptyColumn();
+    /// <summary>A row can be dealt: the stock holds one, and under the strict rule no column is empty.</summary>
+    public bool CanDeal => StockRowsLeft > 0 && (_rule == StockRule.DealOntoEmpty || !HasEmptyColumn());
 
     /// <summary>Row of the lowest card of the movable run at the top of a non-empty column.</summary>
     public int RunStart(int column)

@@ -4,7 +4,9 @@ namespace Spider.Solver;
 /// One solve. The play between two deals is explored best-first (by <see cref="PositionScore"/>) up to a
 /// budget of positions; the best positions found where a row may be dealt are then tried in order, each
 /// dealt and searched the same way one level deeper. A failed attempt restarts with a larger budget.
-/// Positions already seen anywhere in the attempt are not searched again.
+/// Positions already seen anywhere in the attempt are not searched again. An attempt that never hit its
+/// budget nor left a dealable position untried has searched everything reachable: when it fails, the
+/// position is lost.
 /// </summary>
 internal sealed class LevelSearch
 {
@@ -19,15 +21,18 @@ internal sealed class LevelSearch
     private long _levelBytes;
     private long _peakBytes;
     private bool _stopped;
+    private bool _complete;
 
-    public LevelSearch(Board root, SolverLimits limits, CancellationToken cancel)
+    /// <param name="visited">The table of seen positions, emptied here; the caller may reuse it for its next search.</param>
+    public LevelSearch(Board root, SolverLimits limits, VisitedTable visited, CancellationToken cancel)
     {
         _root = root;
         _board = root.CreateScratch();
         _scratch = root.CreateScratch();
         _limits = limits;
         _cancel = cancel;
-        _visited = new VisitedTable(limits.TableBits);
+        _visited = visited;
+        _visited.Clear();
     }
 
     public SolveResult Run()
@@ -39,13 +44,14 @@ internal sealed class LevelSearch
         {
             _visited.Add(_root.Hash());
             path.Clear();
+            _complete = true;
             if (SearchLevel(_root.ToSnapshot(), path, levelNodes, candidates))
             {
                 return Result(true, path);
             }
-            if (_stopped)
+            if (_stopped || _complete)
             {
-                return Result(false, []);
+                return Result(false, [], provenLost: !_stopped);
             }
             levelNodes = Math.Min(levelNodes * 2, Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes));
             candidates++;
@@ -53,8 +59,8 @@ internal sealed class LevelSearch
         }
     }
 
-    private SolveResult Result(bool solved, List<SolverMove> path) =>
-        new(solved, path, _nodes, _peakBytes + _visited.Bytes, _cancel.IsCancellationRequested);
+    private SolveResult Result(bool solved, List<SolverMove> path, bool provenLost = false) =>
+        new(solved, path, _nodes, _peakBytes + _visited.Bytes, _cancel.IsCancellationRequested, provenLost);
 
     private bool ShouldStop()
     {
@@ -74,6 +80,7 @@ internal sealed class LevelSearch
         {
             return false;
         }
+        _complete &= dealable.Count <= candidates;
         var chosen = dealable
             .OrderByDescending(i => nodes[i].Score)
             .ThenByDescending(i => i)
@@ -150,6 +157,7 @@ internal sealed class LevelSearch
             }
             _peakBytes = Math.Max(_peakBytes, _levelBytes);
         }
+        _complete &= open.Count == 0;
         return false;
     }
 

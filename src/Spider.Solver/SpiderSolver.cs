@@ -1,16 +1,22 @@
 namespace Spider.Solver;
 
-/// <summary>Finds a winning move list for a deal under the strict stock rule (no deal while a column is empty).</summary>
+/// <summary>
+/// Finds a winning move list for a deal or a position of play, under one stock rule. A solver keeps its
+/// table of seen positions (tens of megabytes) from one search to the next, so it runs one search at a
+/// time: give each worker thread a solver of its own.
+/// </summary>
 public sealed class SpiderSolver
 {
     private readonly SolverLimits _limits;
+    private readonly StockRule _rule;
+    private VisitedTable? _visited;
 
     public SpiderSolver()
         : this(SolverLimits.Default)
     {
     }
 
-    public SpiderSolver(SolverLimits limits)
+    public SpiderSolver(SolverLimits limits, StockRule rule = StockRule.Strict)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(limits.LevelNodes, 1, nameof(limits));
         ArgumentOutOfRangeException.ThrowIfLessThan(limits.Candidates, 1, nameof(limits));
@@ -21,12 +27,15 @@ public sealed class SpiderSolver
             throw new ArgumentOutOfRangeException(nameof(limits), limits.TableBits, "TableBits must lie in 10..30.");
         }
         _limits = limits;
+        _rule = rule;
     }
 
     public SolveResult Solve(Deal deal, GameType type, CancellationToken cancel = default) =>
-        new LevelSearch(Board.FromDeal(deal, type), _limits, cancel).Run();
+        new LevelSearch(Board.FromDeal(deal, type, _rule), _limits, Table(), cancel).Run();
 
     /// <summary>Finds a winning move list from a position of play; columns in the moves are 0-based.</summary>
     public SolveResult Solve(SolverPosition position, GameType type, CancellationToken cancel = default) =>
-        new LevelSearch(Board.FromPosition(position, type), _limits, cancel).Run();
+        new LevelSearch(Board.FromPosition(position, type, _rule), _limits, Table(), cancel).Run();
+
+    private VisitedTable Table() => _visited ??= new VisitedTable(_limits.TableBits);
 }

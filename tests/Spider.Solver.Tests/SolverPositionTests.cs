@@ -41,4 +41,58 @@ public class SolverPositionTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new SolverPosition(columns, [columns[0].Count, .. faceDown[1..]], rows, 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => new SolverPosition(columns, faceDown, rows, 9));
     }
+
+    /// <summary>Seven runs collected; the last run lies King to Two in the first column, its Ace alone in the second.</summary>
+    private static SolverPosition OneMoveFromAWin() =>
+        new([[12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1], [0], [], [], [], [], [], [], [], []], [0, 0, 0, 0, 0, 0, 0, 0, 0, 0], [], 7);
+
+    /// <summary>
+    /// Every card on the board, the stock dealt, and every column topped by an odd rank over face-down
+    /// cards: no top is one rank below another, so not a single move is left.
+    /// </summary>
+    private static SolverPosition WithoutAMove()
+    {
+        var odd = Enumerable.Range(0, CardFace.IdentityCount).Where(identity => identity % 13 % 2 == 0).Take(DealLayout.ColumnCount).ToList();
+        var rest = Enumerable.Range(0, CardFace.IdentityCount).Except(odd).ToList();
+        var columns = Enumerable.Range(0, DealLayout.ColumnCount)
+            .Select(column => (IReadOnlyList<int>)[.. rest.Where((_, i) => i % DealLayout.ColumnCount == column), odd[column]])
+            .ToList();
+        return new SolverPosition(columns, [.. columns.Select(column => column.Count - 1)], [], 0);
+    }
+
+    /// <summary>
+    /// Seven runs collected, three cards on the board and the last row in the stock: under the strict rule the
+    /// seven empty columns can never be filled, so the row is never dealt; dealing onto them wins.
+    /// </summary>
+    private static SolverPosition WinnableOnlyByDealingOntoEmptyColumns() =>
+        new([[12], [11], [10], [], [], [], [], [], [], []], [0, 0, 0, 0, 0, 0, 0, 0, 0, 0], [[0, 1, 2, 3, 4, 5, 6, 7, 8, 9]], 7);
+
+    public static TheoryData<string, StockRule, bool> Positions() => new()
+    {
+        { "one move from a win", StockRule.Strict, true },
+        { "without a move", StockRule.Strict, false },
+        { "without a move", StockRule.DealOntoEmpty, false },
+        { "winnable only by dealing onto empty columns", StockRule.Strict, false },
+        { "winnable only by dealing onto empty columns", StockRule.DealOntoEmpty, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void A_position_from_the_middle_of_a_game_is_answered_under_its_stock_rule(string position, StockRule rule, bool winnable)
+    {
+        var start = position switch
+        {
+            "one move from a win" => OneMoveFromAWin(),
+            "without a move" => WithoutAMove(),
+            _ => WinnableOnlyByDealingOntoEmptyColumns(),
+        };
+
+        var result = new SpiderSolver(SolverLimits.Default, rule).Solve(start, GameType.Simple);
+
+        Assert.Equal((winnable, !winnable, false), (result.Solved, result.ProvenLost, result.Cancelled));
+        if (position == "one move from a win")
+        {
+            Assert.Equal([new SolverMove(1, 0, 1)], result.Moves);
+        }
+    }
 }

@@ -20,13 +20,13 @@ public class SpiderSolverTests
     }
 
     [Fact]
-    public void Solve_StopsAtTheNodeCap()
+    public void Solve_StopsAtTheNodeCap_WithoutCallingTheDealLost()
     {
         var limits = SolverLimits.Default with { MaxNodes = 50 };
 
         var result = new SpiderSolver(limits).Solve(Deal.FromSeed(1), GameType.Hard);
 
-        Assert.False(result.Solved);
+        Assert.Equal((false, false), (result.Solved, result.ProvenLost));
         Assert.Empty(result.Moves);
         Assert.InRange(result.Nodes, 50, 51);
     }

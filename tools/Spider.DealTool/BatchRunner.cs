@@ -10,19 +10,23 @@ public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? ti
     {
         var outcomes = new DealOutcome[seeds.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
-        Parallel.For(0, seeds.Count, options, i =>
+        // One solver, and so one table of seen positions, per worker thread, reused from deal to deal.
+        Parallel.For(0, seeds.Count, options, () => new SpiderSolver(limits), (i, _, solver) =>
         {
-            outcomes[i] = SolveOne(seeds[i], Deal.FromSeed(seeds[i]));
+            outcomes[i] = SolveOne(solver, seeds[i], Deal.FromSeed(seeds[i]));
             finished?.Invoke(outcomes[i]);
-        });
+            return solver;
+        }, _ => { });
         return outcomes;
     }
 
-    public DealOutcome SolveOne(int seed, Deal deal)
+    public DealOutcome SolveOne(int seed, Deal deal) => SolveOne(new SpiderSolver(limits), seed, deal);
+
+    private DealOutcome SolveOne(SpiderSolver solver, int seed, Deal deal)
     {
         using var cancel = timeCap is { } cap ? new CancellationTokenSource(cap) : new CancellationTokenSource();
         var clock = Stopwatch.StartNew();
-        var result = new SpiderSolver(limits).Solve(deal, type, cancel.Token);
+        var result = solver.Solve(deal, type, cancel.Token);
         return new DealOutcome(seed, deal, result, clock.Elapsed.TotalSeconds);
     }
 }

@@ -79,8 +79,14 @@ def screen(name, portrait, panel):
     return {"name": name, "children": [canvas]}
 
 
-def background(panel_name, panel_size, panel_children, background_name="BackGround"):
-    panel = node(panel_name, size=panel_size, components=[
+# The house banner takes the top 130 units of the window while a screen lies over the board: a panel keeps
+# its top edge below it.
+BANNER_CLEARANCE = 160
+
+
+def background(panel_name, panel_size, panel_children, background_name="BackGround", reference_height=1920):
+    drop = max(0, BANNER_CLEARANCE - (reference_height - panel_size[1]) / 2)
+    panel = node(panel_name, (0, -drop), panel_size, components=[
         image("progress_panel.png", sliced=True, raycast=True), {"type": "TapBlocker"},
     ], children=panel_children)
     return stretched(background_name, components=[image(color=CLEAR, raycast=True), button()], children=[panel])
@@ -126,16 +132,16 @@ def statistics(portrait):
             plate_button("Reset", (0, -936), (440, 120), [label("Tital", 48, INK, box=(400, 100))])])
         tabs_y, tab_gap = -160, 292
     else:
-        size, tab_width, row_width = (1400, 960), 300, 600
-        rows = [stat_row(n, ((-320 if i < 4 else 320), -112 * (i % 4)), row_width) for i, n in enumerate(STAT_ROWS)]
-        data_area = top("DataArea", -290, (1280, 640), children=rows + [
-            plate_button("Reset", (0, -500), (440, 110), [label("Tital", 46, INK, box=(400, 96))])])
-        tabs_y, tab_gap = -150, 320
+        size, tab_width, row_width = (1400, 840), 300, 600
+        rows = [stat_row(n, ((-320 if i < 4 else 320), -104 * (i % 4)), row_width) for i, n in enumerate(STAT_ROWS)]
+        data_area = top("DataArea", -260, (1280, 540), children=rows + [
+            plate_button("Reset", (0, -434), (440, 100), [label("Tital", 46, INK, box=(400, 90))])])
+        tabs_y, tab_gap = -136, 320
     choose = top("ChooseArea", tabs_y, (3 * tab_gap, 104), children=[
         stat_tab(n, (i - 1) * tab_gap, tab_width) for i, n in enumerate(["Simple", "Normal", "Hard"])])
-    children = [top("Title", -40, (700, 100), components=[text(64, WHITE)]), close_button((size[0] / 2 - 70, -20)), choose, data_area]
+    children = [top("Title", -30, (700, 100), components=[text(64, WHITE)]), close_button((size[0] / 2 - 70, -20)), choose, data_area]
     name = "Statistics_VerticalScene" if portrait else "Statistics_HorizonalScene"
-    return screen(name, portrait, background("Image", size, children))
+    return screen(name, portrait, background("Image", size, children, reference_height=1920 if portrait else 1080))
 
 
 # Daily-challenge calendar ---------------------------------------------------------------------------
@@ -179,6 +185,8 @@ def arrow(name, pos, sprite):
 
 
 def month_header(pos, spread):
+    """The month's name between the paging arrows, with its medal; last on the panel, so a medal flying to it
+    passes over the day cells."""
     x, y = pos
     return [
         arrow("LeftButton", (x - spread, y), "arrow_left.png"),
@@ -222,29 +230,29 @@ def challenge(portrait):
             close_button((430, -20)),
             top("Total", -180, (420, 70), x=-220, children=[label("Text", 38, SOFT, box=(420, 70))]),
             top("Current", -180, (420, 70), x=220, children=[label("Text", 38, SOFT, box=(420, 70))]),
-            *month_header((0, -260), 400),
             week_header((0, -390), cell),
             scroll_view((0, -460), cell),
             show_medal((0, -1250), 700),
             start_button((0, -1430), (480, 130)),
+            *month_header((0, -260), 400),
         ]
         name = "Chanllenge_VerticalScene"
     else:
-        cell, size = 108, (1720, 980)
+        cell, size = 96, (1720, 860)
         left, right = -390, 470
         children = [
-            top("Title", -110, (700, 100), x=right, components=[text(62, WHITE)]),
+            top("Title", -100, (700, 100), x=right, components=[text(62, WHITE)]),
             close_button((800, -20)),
-            top("Total", -240, (560, 70), x=right, children=[label("Text", 40, SOFT, box=(560, 70))]),
-            top("Current", -320, (560, 70), x=right, children=[label("Text", 40, SOFT, box=(560, 70))]),
-            *month_header((left, -50), 340),
-            week_header((left, -170), cell),
-            scroll_view((left, -240), cell),
-            show_medal((right, -470), 540),
-            start_button((right, -700), (480, 130)),
+            top("Total", -220, (560, 70), x=right, children=[label("Text", 40, SOFT, box=(560, 70))]),
+            top("Current", -300, (560, 70), x=right, children=[label("Text", 40, SOFT, box=(560, 70))]),
+            week_header((left, -150), cell),
+            scroll_view((left, -210), cell),
+            show_medal((right, -430), 540),
+            start_button((right, -640), (480, 130)),
+            *month_header((left, -30), 340),
         ]
         name = "Chanllenge_HorizonalScene"
-    return screen(name, portrait, background("Image", size, children))
+    return screen(name, portrait, background("Image", size, children, reference_height=1920 if portrait else 1080))
 
 
 # New-theme notice -------------------------------------------------------------------------------------

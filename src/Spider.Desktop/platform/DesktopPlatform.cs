@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using Corvane.Core;
 using Corvane.Net;
@@ -15,31 +16,36 @@ namespace Spider.Desktop.Platform;
 /// </summary>
 internal sealed class DesktopPlatform : IDisposable
 {
-    private readonly TinyHttpServer? _timeServer;
+    private TinyHttpServer? _timeServer;
+    private bool _disposed;
 
-    private DesktopPlatform(TinyHttpServer? timeServer)
+    private DesktopPlatform()
     {
-        _timeServer = timeServer;
     }
-
-    /// <summary>Where the time service this run started listens, or none.</summary>
-    public Uri? OwnTimeServer => _timeServer?.Address;
 
     /// <summary>Connects every service for a run with <paramref name="options"/>, the user's data in <paramref name="dataFolder"/>.</summary>
     public static DesktopPlatform Connect(Engine engine, HostOptions options, string dataFolder, string pagesFolder, HostTrace trace)
     {
-        var timeServer = options.Offline || options.TimeServer is not null ? null : StartOwnTimeServer(trace);
+        var platform = new DesktopPlatform();
         var clock = ServerHelper.Get();
-        if (options.Offline)
+        if (options.TimeServer is { } server)
         {
+            clock.SyncTimeServer = server.AbsoluteUri;
+            trace.Write($"time-server {server.AbsoluteUri}");
+        }
+        else
+        {
+            // The game's own service starts off the main thread; the clock asks it as soon as it listens.
             clock.SyncTimeServer = "";
+            if (options.Offline)
+            {
+                trace.Write("time-server none");
+            }
+            else
+            {
+                engine.RunInBackground(() => platform.StartOwnTimeServer(clock, trace));
+            }
         }
-        else if ((options.TimeServer ?? timeServer?.Address) is { } address)
-        {
-            clock.SyncTimeServer = address.AbsoluteUri;
-        }
-
-        trace.Write($"time-server {(clock.SyncTimeServer is { Length: > 0 } asked ? asked : "none")}");
 
         var links = LinkOpener.Get();
         links.Launcher = DesktopBrowser.ForThisDesktop().Open;
@@ -49,23 +55,48 @@ internal sealed class DesktopPlatform : IDisposable
         ReminderSchedule.Get().Notifier = new DesktopNotifier(engine, DataDirectory.AppName).Show;
         HouseAdHelper.Get().AdvertsOff = options.NoAdverts;
         PhotoGallery.Get().Picker = DesktopFileDialog.Find(Environment.GetEnvironmentVariable, engine.Post);
-        return new DesktopPlatform(timeServer);
+        return platform;
     }
 
-    public void Dispose() => _timeServer?.Dispose();
-
-    /// <summary>The game's own time service on a free loopback port; none (the configured server is asked) when it cannot start.</summary>
-    private static TinyHttpServer? StartOwnTimeServer(HostTrace trace)
+    public void Dispose()
     {
+        _disposed = true;
+        _timeServer?.Dispose();
+    }
+
+    /// <summary>
+    /// Starts the game's own time service on a free loopback port, in the background; the completion, on
+    /// the main thread, names it to <paramref name="clock"/> and traces how long starting took. When it
+    /// cannot start, the game runs as offline and says why.
+    /// </summary>
+    private Action StartOwnTimeServer(ServerHelper clock, HostTrace trace)
+    {
+        var started = Stopwatch.GetTimestamp();
         try
         {
-            return TimeServer.StartOnLoopback(() => DateTime.UtcNow);
+            var server = TimeServer.StartOnLoopback(() => DateTime.UtcNow);
+            var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            return () =>
+            {
+                if (_disposed)
+                {
+                    server.Dispose();
+                    return;
+                }
+
+                _timeServer = server;
+                clock.SyncTimeServer = server.Address.AbsoluteUri;
+                trace.Write($"time-server {server.Address.AbsoluteUri}");
+                trace.Write("time-server-started", milliseconds);
+            };
         }
         catch (SocketException e)
         {
-            trace.Write($"time-server-failed {e.SocketErrorCode}");
-            Console.Error.WriteLine($"The game's own time service could not start ({e.Message}); the configured time server is asked instead.");
-            return null;
+            return () =>
+            {
+                trace.Write($"time-server-failed {e.SocketErrorCode}");
+                Console.Error.WriteLine($"The game's own time service could not start ({e.Message}); the daily challenges run as offline.");
+            };
         }
     }
 }

@@ -17,6 +17,12 @@ public sealed partial class GameScene
     /// <summary>Writes play to disk as it comes to rest; made with the screen's first frame.</summary>
     private BoardRestSave? _restSave;
 
+    /// <summary>The positions this deal has rested in on this screen, for asking where a stuck deal was lost.</summary>
+    public PositionHistory History { get; } = new();
+
+    /// <summary>The solver has played moves of this deal for the player: winning it is not counted as their win.</summary>
+    public bool IsShownHow { get; set; }
+
     /// <summary>The score, moves and time panel's component.</summary>
     public TipInformation? Tip { get; private set; }
 
@@ -187,6 +193,25 @@ public sealed partial class GameScene
 
         BoardDump.WriteAtRest(this);
         (_restSave ??= new BoardRestSave(this)).Update(engine.Time.UnscaledTime);
+        NoteRestingPosition(record);
+    }
+
+    /// <summary>Notes the position once each time play comes to rest with another count of undo records.</summary>
+    private void NoteRestingPosition(GameData record)
+    {
+        if (record.gameState == GameState.Send)
+        {
+            // A new deal: the old one's positions cannot be reached any more, and none of it was shown.
+            History.Clear();
+            IsShownHow = false;
+            return;
+        }
+
+        if (record.recordStep.Count != History.LastSteps && record.gameState is GameState.Ready or GameState.Gaming
+            && BoardDump.IsSettled(this) && Board.ToSolverPosition() is { } position)
+        {
+            History.Note(record.recordStep.Count, position);
+        }
     }
 
     private void OnSceneEvent(string id, BaseScene scene)
@@ -293,10 +318,25 @@ public sealed partial class GameScene
             record.playerFailedTime = 0;
         }
 
+        var statistics = new StatisticsRecorder(record, BoardServices.Analytics);
+        if (IsShownHow)
+        {
+            // Counted as a deal played, not won: no win, no theme progress, no crown.
+            statistics.AddGameCount(record.gameType, record.gameStepNumber, record.gameTime);
+        }
+
         GameConfig.SetGameState(GameState.Celebrate);
-        new StatisticsRecorder(record, BoardServices.Analytics).AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
+        if (!IsShownHow)
+        {
+            statistics.AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
+        }
+
         Theme? theme = null;
-        if (!record.IsChanllenge)
+        if (IsShownHow)
+        {
+            record.IsChanllenge = false;
+        }
+        else if (!record.IsChanllenge)
         {
             theme = ThemeData.Instance.AddWinCount();
         }

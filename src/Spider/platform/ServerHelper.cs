@@ -29,6 +29,7 @@ public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
     private int _syncTimeErrorCount;
     private DelayHandle _retry = DelayHandle.Dropped;
     private ApplicationLifecycle? _lifecycle;
+    private bool _started;
 
     /// <summary>True after a successful synchronisation; false from start and from every focus change until the next.</summary>
     public bool IsConnect { get; private set; }
@@ -48,7 +49,21 @@ public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
     public string SyncTimeServer
     {
         get => _syncTimeServer ?? ScriptConfig<LocalConfig>.GetPlatformDefault()?.SyncTimeServer ?? "";
-        set => _syncTimeServer = value;
+        set
+        {
+            if (value == _syncTimeServer)
+            {
+                return;
+            }
+
+            _syncTimeServer = value;
+            if (_started && !IsConnect)
+            {
+                // A server named after the first attempt is asked at once, not at the next retry.
+                _retry.Cancel();
+                SyncServerTime();
+            }
+        }
     }
 
     /// <summary>The device's local time corrected by <see cref="Offset"/>.</summary>
@@ -74,7 +89,11 @@ public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
     }
 
     /// <summary>The first attempt waits for the first frame, so whoever created the service can name the server first.</summary>
-    protected override void Start() => SyncServerTime();
+    protected override void Start()
+    {
+        _started = true;
+        SyncServerTime();
+    }
 
     protected override void OnDestroy()
     {
@@ -100,6 +119,7 @@ public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
         if (success && ServerTicks.TryDecode(body, out var serverUtc) && (serverUtc - deviceUtc).Duration() <= PlausibleDrift)
         {
             _syncTimeErrorCount = 0;
+            _retry.Cancel();
             IsConnect = true;
             Offset = serverUtc - deviceUtc;
             onChanged?.Invoke();

@@ -1,4 +1,6 @@
 using Corvane.ScreenOrientations;
+using Spider.Configs;
+using Spider.Logic;
 
 namespace Spider.Scenes;
 
@@ -14,10 +16,27 @@ public static class ScreenShortcuts
         ["reward"] = isVertical => OnePokerScene.Open(isVertical),
         ["statistics"] = isVertical => GameScreens.OpenStatistics(isVertical),
         ["challenge"] = isVertical => GameScreens.OpenCalendar(isVertical),
+        ["challenge-won"] = isVertical => ChanllengeScene.OpenOnLastStarted(isVertical),
         ["newtheme"] = isVertical => ShowNewTheme_Scene.ShowOnce(isVertical),
+        ["result"] = _ => SettlementScene.Open(),
+        ["rate"] = _ => RateScene.Open(),
+        ["quit"] = _ => MessageBox.Open()?.OnStartQuit(),
+        ["notice"] = _ => MessageBox.OpenNotice("Wait_AD"),
+        ["nomove"] = _ => MessageBox.Open()?.OnStartNoMove(GameData.CurrentGameData.magicCount),
+        ["lock"] = _ => NextLocked(theme => MessageBox.Open()?.OnStartLock(null, theme, null)),
+        ["unlocked"] = _ => NextLocked(theme => MessageBox.Open()?.OnStartNewTheme(theme, false, null, null)),
     };
 
     public static IEnumerable<string> Names => Openers.Keys;
+
+    /// <summary>Shows the first still-locked theme of the catalogue, if any is left.</summary>
+    private static void NextLocked(Action<Theme> show)
+    {
+        if (BoardServices.Catalogue?.GetAll().FirstOrDefault(theme => ThemeData.Instance.GetLockNumber(theme) > 0) is { } theme)
+        {
+            show(theme);
+        }
+    }
 
     public static bool Exists(string name) => Openers.ContainsKey(name);
 

@@ -70,9 +70,17 @@ public sealed class SystemScript : DelayBehaviour
         }
     }
 
+    /// <summary>
+    /// Leaving schedules the reminders afresh; coming back removes them, so no reminder pops up while
+    /// the player is at the game.
+    /// </summary>
     public void OnApplicationFocus(bool focus)
     {
-        if (!focus)
+        if (focus)
+        {
+            NotificationManage.ClearLocationNotification();
+        }
+        else
         {
             RescheduleNotifications();
         }

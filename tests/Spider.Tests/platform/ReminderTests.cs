@@ -2,6 +2,10 @@ using System.Text.Json;
 using Corvane.Core;
 using Corvane.Platform;
 using Spider.Helpers;
+using Spider.Logic;
+using Spider.Scenes;
+using Spider.Tests.Progress;
+using Spider.Tests.Progress.Themes;
 
 namespace Spider.Tests.Platform;
 
@@ -73,6 +77,30 @@ public sealed class ReminderTests : IDisposable
 
         Assert.Equal([new DateTime(2026, 12, 25, 19, 30, 0)], _shown.Select(reminder => reminder.At));
         Assert.Equal(29, Schedule.Pending.Count);
+    }
+
+    [Fact]
+    public void LeavingTheGameSchedulesThirtyAndComingBackRemovesThem()
+    {
+        using var records = new RecordFixture();
+        ThemeData.Use(TestCatalogue.Create(), _ => true);
+        WallClock.Get().Set(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
+        _loop.Engine.CreateRoot("App").AddComponent(new SystemScript());
+        var lifecycle = ApplicationLifecycle.Get();
+        var pending = new List<int>();
+
+        foreach (var step in new Action[]
+        {
+            () => lifecycle.NotifyFocus(false), () => lifecycle.NotifyFocus(true),
+            () => lifecycle.NotifyPause(true), () => lifecycle.NotifyPause(false),
+            () => lifecycle.NotifyFocus(false), () => lifecycle.NotifyQuit(),
+        })
+        {
+            step();
+            pending.Add(Schedule.Pending.Count);
+        }
+
+        Assert.Equal([30, 0, 30, 30, 30, 30], pending);
     }
 
     /// <summary>Moves the wall clock and the engine's time on together, in one frame.</summary>

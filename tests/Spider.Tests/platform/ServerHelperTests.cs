@@ -155,6 +155,25 @@ public sealed class ServerHelperTests
         Assert.Empty(fixture.Reported);
     }
 
+    [Fact]
+    public void AServerNamedAfterTheFirstAttemptIsAskedAtOnce()
+    {
+        using var fixture = new TimeSyncFixture();
+        var address = fixture.Helper.SyncTimeServer;
+        fixture.Helper.SyncTimeServer = "";
+        fixture.Start();
+        Assert.Equal((false, 1), (fixture.Helper.IsConnect, fixture.Helper.ErrorCount));
+
+        fixture.Helper.SyncTimeServer = address;
+        fixture.Frame();
+        Assert.True(fixture.Helper.IsConnect);
+
+        // The retry the failure had scheduled is not sent as well.
+        fixture.Frame(3);
+        fixture.Frame();
+        Assert.Equal(1, fixture.Requests);
+    }
+
     private static int ClosedPort()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

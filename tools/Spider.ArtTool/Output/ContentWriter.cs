@@ -54,8 +54,8 @@ public static class ContentWriter
         }
 
         WritePreviews(sink);
-        ThemeScreenPainter.Write(sink);
-        RewardScreenPainter.Write(sink);
+        ThemeScreenPainter.Pictures.Write(sink);
+        RewardScreenPainter.Pictures.Write(sink);
         sink.SaveText(ThemeCatalogue.Json(), AssetNames.ThemeCatalogue);
         Console.WriteLine("board pictures, theme previews and the theme catalogue");
     }

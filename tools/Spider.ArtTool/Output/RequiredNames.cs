@@ -58,7 +58,7 @@ public static class RequiredNames
             yield return AssetNames.RulePage(page);
         }
 
-        foreach (var name in Themes.ThemeScreenPainter.Names().Concat(Themes.RewardScreenPainter.Names()))
+        foreach (var name in Themes.ThemeScreenPainter.Pictures.Names().Concat(Themes.RewardScreenPainter.Pictures.Names()))
         {
             yield return name;
         }

@@ -16,32 +16,18 @@ public static class RewardScreenPainter
     private static readonly SKColor GoldDeep = Paints.Hex("#B8862B");
     private static readonly SKColor Felt = Paints.Hex("#143F31");
 
-    public static IEnumerable<(string Name, Func<Picture> Paint, int Border)> All =>
-    [
-        (AssetNames.RewardHalo, Halo, 0),
-        (AssetNames.RewardQuestionMark, QuestionMark, 0),
-        (AssetNames.RewardHand, Hand, 0),
-        (AssetNames.RewardSlot, Slot, 28),
-        (AssetNames.RewardSlotMark, SlotMark, 30),
-        (AssetNames.RewardButton, Button, 40),
-        (AssetNames.RewardDoubleBadge, DoubleBadge, 0),
-        (AssetNames.RewardSpark, Spark, 0),
-    ];
-
-    public static void Write(AssetSink sink)
-    {
-        foreach (var (name, paint, border) in All)
-        {
-            sink.Save(paint(), name);
-            if (border > 0)
-            {
-                sink.SaveText($"{{ \"border\": [{border}, {border}, {border}, {border}] }}\n", name + ".sprite");
-            }
-        }
-    }
-
-    public static IEnumerable<string> Names() =>
-        All.SelectMany(entry => entry.Border > 0 ? new[] { entry.Name, entry.Name + ".sprite" } : [entry.Name]);
+    /// <summary>Every picture of the screen.</summary>
+    public static ScreenPictureSet Pictures { get; } = new(
+        [
+            (AssetNames.RewardHalo, Halo, 0),
+            (AssetNames.RewardQuestionMark, QuestionMark, 0),
+            (AssetNames.RewardHand, Hand, 0),
+            (AssetNames.RewardSlot, Slot, 28),
+            (AssetNames.RewardSlotMark, SlotMark, 30),
+            (AssetNames.RewardButton, Button, 40),
+            (AssetNames.RewardDoubleBadge, DoubleBadge, 0),
+            (AssetNames.RewardSpark, Spark, 0),
+        ]);
 
     /// <summary>Soft golden rays round a glow, turned slowly behind the reward card.</summary>
     private static Picture Halo()

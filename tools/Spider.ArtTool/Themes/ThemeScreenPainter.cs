@@ -17,39 +17,23 @@ public static class ThemeScreenPainter
     private static readonly SKColor Gold = Paints.Hex("#E7C25A");
     private static readonly SKColor GoldDeep = Paints.Hex("#B8862B");
 
-    /// <summary>Every picture of the screen and its settings file where it stretches.</summary>
-    public static IEnumerable<(string Name, Func<Picture> Paint, int Border)> All =>
-    [
-        (AssetNames.ThemePanel, Panel, 48),
-        (AssetNames.ThemeWell, Well, 24),
-        (AssetNames.ThemeClose, Close, 0),
-        (AssetNames.ThemeArrow, Arrow, 0),
-        (AssetNames.ThemeAdd, AddTile, 30),
-        (AssetNames.ThemePlus, Plus, 0),
-        (AssetNames.ThemeMark, Mark, 30),
-        (AssetNames.ThemeLock, Lock, 0),
-        (AssetNames.ThemeMask, Mask, 16),
-        (AssetNames.ThemeNew, NewDot, 0),
-        (AssetNames.ThemeWait, Spinner, 0),
-        (AssetNames.ThemeBarBack, BarBack, 16),
-        (AssetNames.ThemeBarFill, BarFill, 16),
-    ];
-
-    public static void Write(AssetSink sink)
-    {
-        foreach (var (name, paint, border) in All)
-        {
-            sink.Save(paint(), name);
-            if (border > 0)
-            {
-                sink.SaveText($"{{ \"border\": [{border}, {border}, {border}, {border}] }}\n", name + ".sprite");
-            }
-        }
-    }
-
-    /// <summary>The names written, settings files included.</summary>
-    public static IEnumerable<string> Names() =>
-        All.SelectMany(entry => entry.Border > 0 ? new[] { entry.Name, entry.Name + ".sprite" } : [entry.Name]);
+    /// <summary>Every picture of the screen.</summary>
+    public static ScreenPictureSet Pictures { get; } = new(
+        [
+            (AssetNames.ThemePanel, Panel, 48),
+            (AssetNames.ThemeWell, Well, 24),
+            (AssetNames.ThemeClose, Close, 0),
+            (AssetNames.ThemeArrow, Arrow, 0),
+            (AssetNames.ThemeAdd, AddTile, 30),
+            (AssetNames.ThemePlus, Plus, 0),
+            (AssetNames.ThemeMark, Mark, 30),
+            (AssetNames.ThemeLock, Lock, 0),
+            (AssetNames.ThemeMask, Mask, 16),
+            (AssetNames.ThemeNew, NewDot, 0),
+            (AssetNames.ThemeWait, Spinner, 0),
+            (AssetNames.ThemeBarBack, BarBack, 16),
+            (AssetNames.ThemeBarFill, BarFill, 16),
+        ]);
 
     private static Picture Panel()
     {

@@ -77,13 +77,7 @@ public static class ActionFunc
         }
     }
 
-    /// <summary>The calendar on the day of the challenge just won, with its crown animation.</summary>
-    private static void OpenCalendar()
-    {
-        var record = GameData.CurrentGameData;
-        var won = record.currentDate is { } day ? record.challenges.FirstOrDefault(entry => entry.date.IsSameDay(day)) : null;
-        ChanllengeScene.Open(ScreenLayout.IsVertical, won);
-    }
+    private static void OpenCalendar() => ChanllengeScene.OpenOnLastStarted(ScreenLayout.IsVertical);
 
     /// <summary>A queued screen that could not open cannot report itself finished, so the queue is told at once.</summary>
     private static void ReportIfUnopened(BaseScene? opened)

@@ -46,7 +46,7 @@ public sealed class HintEngine(GameScene game, Action<int> openNoMoveBox)
         }
 
         IsHint = true;
-        var plan = new HintRules(new SceneHintBoard(gameScene)).Plan(GameData.CurrentGameData.NoSubDeal);
+        var plan = new HintRules(new ModelHintBoard(gameScene.Board)).Plan(GameData.CurrentGameData.NoSubDeal);
         overlay.SetActive(true);
         overlay.FindChild("InitText")?.SetActive(false);
         overlay.FindChild("RoundText")?.SetActive(false);
@@ -88,7 +88,7 @@ public sealed class HintEngine(GameScene game, Action<int> openNoMoveBox)
     /// <summary>After a move: opens the no-move box when the stock is empty and nothing can move.</summary>
     public void HadHint()
     {
-        if (new HintRules(new SceneHintBoard(gameScene)).IsStuck())
+        if (new HintRules(new ModelHintBoard(gameScene.Board)).IsStuck())
         {
             openNoMoveBox(GameData.CurrentGameData.magicCount);
         }

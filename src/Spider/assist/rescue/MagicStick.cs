@@ -109,7 +109,8 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
 
     /// <summary>
     /// King first, a tenth of a second apart, each card leaves its column (the cards on it close the gap),
-    /// turns up and falls into a fan in the card layer; then the columns' new tops turn up and the run is collected.
+    /// turns up and falls into a fan in the card layer, King highest; then the columns' new tops turn up and
+    /// the run is collected.
     /// </summary>
     public void MoveAni(List<Poker> pokers, List<Poker> flip_pokers)
     {
@@ -125,7 +126,8 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         {
             var card = run[k - 1];
             var isLast = k == run.Count;
-            var fanPlace = new Vector3(0, step * k, 0);
+            // The fan is centred on the card layer's origin, so its whole length stays in the window in either layout.
+            var fanPlace = new Vector3(0, step * (k - ((run.Count + 1) / 2f)), 0);
             gameScene.Track(card.Node.DOLocalMove(fanPlace, FanFlight).SetDelay(CardStep * k)
                 .OnStart(() => TakeOut(card))
                 .OnComplete(() =>

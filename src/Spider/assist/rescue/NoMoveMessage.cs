@@ -20,6 +20,7 @@ public static class NoMoveMessage
         Offer(box, panel.Find("ButtonArea/newgame_button"), "New_Game",
             () => GameScene.Get()?.NewGame(SpiderHelper.ChageGameTypeToNewType(GameData.CurrentGameData.nextType), false));
         Offer(box, panel.Find("ButtonArea/restart_button"), "RePlay_Button", () => GameScene.Get()?.NewGame(NewGameType.RePlay, false));
+        PostMortemOffer.Start(box, panel);
     }
 
     /// <summary>

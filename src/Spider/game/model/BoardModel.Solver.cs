@@ -44,7 +44,15 @@ public sealed partial class BoardModel
             rows.Add([.. Enumerable.Reverse(cards).Select(card => card.Identity)]);
         }
 
-        return new SolverPosition(columns, faceDown, rows, FilledStacks(FirstSlot, FirstPile));
+        try
+        {
+            return new SolverPosition(columns, faceDown, rows, FilledStacks(FirstSlot, FirstPile));
+        }
+        catch (ArgumentException)
+        {
+            // Cards that are not a position of play: the celebration's chain on the first slot, say.
+            return null;
+        }
     }
 
     /// <summary>The solver's name for this board's difficulty.</summary>

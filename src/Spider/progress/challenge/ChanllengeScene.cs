@@ -81,6 +81,14 @@ public sealed partial class ChanllengeScene : BaseScene
         return Open(isVertical, null);
     }
 
+    /// <summary>Opens the calendar on the challenge most recently started, just won, with its crown animation.</summary>
+    public static ChanllengeScene? OpenOnLastStarted(bool isVertical)
+    {
+        var record = GameData.CurrentGameData;
+        var won = record.currentDate is { } day ? record.challenges.FirstOrDefault(entry => entry.date.IsSameDay(day)) : null;
+        return Open(isVertical, won);
+    }
+
     /// <summary>Opens the calendar over the others in a layout, on the day of <paramref name="chanllegeData"/> with its crown animation when given.</summary>
     public static ChanllengeScene? Open(bool isVertical, ChanllegeData? chanllegeData) =>
         MySceneManager.GetDefault().Popup<ChanllengeScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart(chanllegeData);

@@ -106,6 +106,7 @@ public sealed partial class Month
         {
             medal.Sprite = flying.GetComponent<Image>()?.Sprite;
             flying.Destroy();
+            medal.Node.DOBreathe();
             scene.button_cllick = true;
         });
     }

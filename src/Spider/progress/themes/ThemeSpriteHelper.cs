@@ -19,7 +19,7 @@ public sealed class ThemeSpriteHelper : SingletonClass<ThemeSpriteHelper>
 
     /// <summary>The shared cache: pictures from the asset loader, own pictures from the user data folder.</summary>
     public ThemeSpriteHelper()
-        : this(name => LoaderHelper.Get().GetAsset<Sprite>(name), ReadPersonalFile)
+        : this(name => LoaderHelper.Get().GetAsset<Sprite>(name), PersonalPictures.Read)
     {
     }
 
@@ -81,10 +81,4 @@ public sealed class ThemeSpriteHelper : SingletonClass<ThemeSpriteHelper>
 
     /// <summary>The picture cached under exactly <paramref name="name"/>, without looking anywhere else.</summary>
     public Sprite? Cached(string name) => _entries.Find(entry => entry.Key == name).Value;
-
-    private static Sprite? ReadPersonalFile(string name)
-    {
-        PersonalPictures.Register([name]);
-        return PersonalPictures.Find(name);
-    }
 }
