@@ -3,7 +3,8 @@
 #   - start to the first drawn frame (the median of five warm starts after one warm-up);
 #   - resident and private memory 10 s after start, with the largest mappings;
 #   - CPU while the dealt board sits idle (IDLE_SECONDS, default 60), first with the game clock stopped
-#     (no move made yet), then running (after one move);
+#     (no move made yet), then after a row is dealt (the clock runs, and the game's automatic hints play
+#     every few seconds, as they do for a player who stops);
 #   - CPU while a card is held and moved in circles at about 100 moves a second for DRAG_SECONDS (default 20);
 #   - CPU while a row is dealt from the stock;
 #   - the time per frame (update plus draw submission) while 104 nodes animate (--bench).
@@ -117,12 +118,31 @@ done
 printf '%s\n' "${firsts[@]}" | sort -n | tr '\n' ' '
 echo "-> median $(printf '%s\n' "${firsts[@]}" | sort -n | sed -n 3p)"
 
-"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/data" --dump-board "$work/board.json" --trace "$work/game.txt" \
-    "${extra[@]}" >/dev/null 2>&1 &
+# A first run makes a returning player (a first play opens the rules and then the new-theme notice, each
+# closed here with Escape; the game saves at quit) and finds where the cards lie. The measured run writes
+# no board dump (writing one whenever the board rests would add a file write to every frame of a drag).
+"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/data" --dump-board "$work/board.json" "${extra[@]}" >/dev/null 2>&1 &
 game_pid=$!
-wait_board 'b["state"] == 1 and not b.get("pressed")'
+wait_board 'b["state"] == 1'
+window=$(xdotool search --sync --onlyvisible --pid "$game_pid" --name '^Spider$' | head -1)
+for _ in 1 2 3 4; do
+    sleep 2
+    opened=$(python3 -c 'import json, sys; print(json.load(open(sys.argv[1])).get("screen") or "")' "$work/board.json")
+    [[ -z "$opened" || "$opened" == Play_* ]] && break
+    xdotool windowfocus --sync "$window" key Escape
+    wait_board "b.get('screen') != '$opened'" 20
+done
+read -r cx cy <<< "$(movable_card)"
+read -r sx sy <<< "$(stock_card)"
+kill -TERM "$game_pid"
+wait "$game_pid" || true
+
+"${host[@]}" --window "$window_size" --seed 7 --data-dir "$work/data" --trace "$work/game.txt" "${extra[@]}" >/dev/null 2>&1 &
+game_pid=$!
+for _ in $(seq 600); do grep -q "game entered" "$work/game.txt" 2>/dev/null && break; sleep 0.1; done
+# The deal's animation is over well within these 10 s.
 sleep 10
-echo "== memory 10 s after the board was dealt"
+echo "== memory 10 s after the game opened"
 awk '/^VmRSS/ {r = $2} /^RssAnon/ {a = $2} /^RssFile/ {f = $2} END {
     printf "resident %d MiB: private %d MiB, mapped from files %d MiB\n", r / 1024, a / 1024, f / 1024 }' "/proc/$game_pid/status"
 echo "largest mappings (resident MiB):"
@@ -135,7 +155,6 @@ xdotool windowfocus --sync "$window"
 echo "== CPU"
 cpu_over "idle, board dealt, clock stopped (${idle_seconds} s)" sleep "$idle_seconds"
 
-read -r cx cy <<< "$(movable_card)"
 drag_in_circles() {
     local steps=$((drag_seconds * 100)) commands=(mousemove --window "$window" "$cx" "$cy" mousedown 1)
     for i in $(seq 1 "$steps"); do
@@ -145,18 +164,22 @@ drag_in_circles() {
     done
     xdotool "${commands[@]}"
 }
+# The game shows a hint over the board after some seconds without input; a tap on the empty table ends
+# it, and the drag that follows starts well before the next.
+xdotool mousemove --window "$window" "$(( ${window_size%x*} / 2 ))" "$(( ${window_size#*x} * 3 / 4 ))" click 1
+sleep 1
 cpu_over "dragging a card in circles (${drag_seconds} s)" drag_in_circles
 xdotool mousemove --window "$window" "$cx" "$cy" mouseup 1
-wait_board 'not b.get("pressed") and b.get("held") is None'
+sleep 2
 
-read -r sx sy <<< "$(stock_card)"
+# A row takes about a second and a half to deal; the window is three seconds.
 deal_row() {
     xdotool mousemove --window "$window" "$sx" "$sy" click 1
-    wait_board 'sum(len(s["cards"]) for s in b["stacks"][8:13]) == 40'
+    sleep 3
 }
-cpu_over "dealing a row from the stock" deal_row
+cpu_over "dealing a row from the stock (3 s)" deal_row
 
-cpu_over "idle, game clock running (${idle_seconds} s)" sleep "$idle_seconds"
+cpu_over "idle after the deal (${idle_seconds} s): the clock runs, automatic hints play" sleep "$idle_seconds"
 kill -TERM "$game_pid"
 wait "$game_pid" || true
 game_pid=

@@ -34,10 +34,12 @@ internal sealed partial class DesktopHost
         _engine.CreateRoot(nameof(SpiderApp)).AddComponent(new SpiderApp());
     }
 
-    /// <summary>Writes the name of the screen on top to the trace whenever the screens over the board change.</summary>
+    /// <summary>Writes the name of the screen on top to the trace now and whenever the screens over the board change.</summary>
     private void TraceScreens()
     {
         var scenes = MySceneManager.GetDefault();
-        scenes.ChangeSceneEvent += _ => _trace.Write($"screen {scenes.GetTopScene()?.Node.Name}");
+        void Write() => _trace.Write($"screen {scenes.GetTopScene()?.Node.Name}");
+        Write();
+        scenes.ChangeSceneEvent += _ => Write();
     }
 }

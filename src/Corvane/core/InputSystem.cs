@@ -59,8 +59,16 @@ public sealed class InputSystem
     internal void ProcessFrame()
     {
         _pressedThisFrame.Clear();
-        while (_pending.TryDequeue(out var input))
+        while (_pending.TryPeek(out var input))
         {
+            // A key pressed twice before a frame counts twice: its second press, and all that came after it,
+            // wait for the next frame.
+            if (input.Kind == RawInputKind.Key && _pressedThisFrame.Contains(input.Key))
+            {
+                break;
+            }
+
+            _pending.Dequeue();
             switch (input.Kind)
             {
                 case RawInputKind.Down:

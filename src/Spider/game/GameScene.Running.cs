@@ -20,6 +20,9 @@ public sealed partial class GameScene
     /// <summary>The positions this deal has rested in on this screen, for asking where a stuck deal was lost.</summary>
     public PositionHistory History { get; } = new();
 
+    /// <summary>The solver has played moves of this deal for the player: winning it is not counted as their win.</summary>
+    public bool IsShownHow { get; set; }
+
     /// <summary>The score, moves and time panel's component.</summary>
     public TipInformation? Tip { get; private set; }
 
@@ -198,8 +201,9 @@ public sealed partial class GameScene
     {
         if (record.gameState == GameState.Send)
         {
-            // A new deal: the old one's positions cannot be reached any more.
+            // A new deal: the old one's positions cannot be reached any more, and none of it was shown.
             History.Clear();
+            IsShownHow = false;
             return;
         }
 
@@ -314,10 +318,25 @@ public sealed partial class GameScene
             record.playerFailedTime = 0;
         }
 
+        var statistics = new StatisticsRecorder(record, BoardServices.Analytics);
+        if (IsShownHow)
+        {
+            // Counted as a deal played, not won: no win, no theme progress, no crown.
+            statistics.AddGameCount(record.gameType, record.gameStepNumber, record.gameTime);
+        }
+
         GameConfig.SetGameState(GameState.Celebrate);
-        new StatisticsRecorder(record, BoardServices.Analytics).AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
+        if (!IsShownHow)
+        {
+            statistics.AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
+        }
+
         Theme? theme = null;
-        if (!record.IsChanllenge)
+        if (IsShownHow)
+        {
+            record.IsChanllenge = false;
+        }
+        else if (!record.IsChanllenge)
         {
             theme = ThemeData.Instance.AddWinCount();
         }

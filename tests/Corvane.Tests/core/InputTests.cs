@@ -37,6 +37,25 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void AKeyPressedTwiceBeforeAFrame_CountsInTwoFrames_InOrderWithTheKeysAfterIt()
+    {
+        var input = _t.Engine.Input;
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Right, Key.Enter })
+        {
+            input.QueueKey(key);
+        }
+
+        var frames = new List<string>();
+        while (input.HasPendingInput)
+        {
+            _t.Frame();
+            frames.Add(string.Join(' ', Enum.GetValues<Key>().Where(input.WasPressed)));
+        }
+
+        Assert.Equal(["Down", "Enter Right Down"], frames);
+    }
+
+    [Fact]
     public void Notifications_BubbleToTheNearestHandler()
     {
         var button = Target(_t.Canvas("c"), "button");

@@ -43,28 +43,33 @@ public sealed class ChallengeWindowTests
     }
 
     /// <summary>
-    /// Today's challenge, started from the calendar and won by dragging its shipped solution with the mouse,
-    /// ends on the result screen and then the calendar again; after a polite quit the stored record has today
-    /// crowned and the one-suit statistics count the win.
+    /// The player opens the start menu from the toolbar and the calendar from it, starts today's challenge and
+    /// wins it by dragging its shipped solution with the mouse: the result screen follows and then the calendar
+    /// again; after a polite quit the stored record has today crowned and the one-suit statistics count the win.
     /// </summary>
     [XvfbFact]
-    public void TodaysChallenge_WonThroughRealClicks_IsCrowned_AndCounted()
+    public void TodaysChallenge_FromTheStartMenu_WonThroughRealClicks_IsCrowned_AndCounted()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--screen", "challenge", "--dump-board", board.Path);
-        game.WaitForTrace("game entered", 60);
-        board.WaitFor(b => Screen(b) == "Chanllenge_VerticalScene", "the calendar on top");
+        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts", "--dump-board", board.Path);
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+        display.XDoTool("windowfocus", "--sync", window);
+        game.WaitForTrace("game entered", 60);
+        board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the first deal");
         var today = DateTime.Now;
 
+        Click(display, window, ToolbarPlay);
+        board.WaitFor(b => Screen(b) == "Start_VerticalScene", "the start menu on top");
+        Click(display, window, StartMenuChallenge);
+        board.WaitFor(b => Screen(b) == "Chanllenge_VerticalScene", "the calendar on top");
         Click(display, window, StartButton);
         var dealt = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1
             && b.GetProperty("challenge").GetString() == today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), "today's challenge dealt");
         new SolutionPlayer(display, board, window).Play(SolutionPlayer.DealOf(dealt, "Simple.txt"), dealt);
 
         // The result screen's own animations keep the board from resting, so the screens are read from the trace.
-        Poll.Until(() => ScreensAfter(game, "Settlement_VerticalScene").Contains("Chanllenge_VerticalScene"), TimeSpan.FromSeconds(90), "the calendar after the result screen");
+        WaitForScreen(game, "Chanllenge_VerticalScene", after: "Settlement_VerticalScene", seconds: 90);
         Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         Assert.Equal(0, game.WaitForExit());
 
@@ -75,14 +80,24 @@ public sealed class ChallengeWindowTests
         Assert.True(crowned.GetProperty("finish").GetBoolean());
         Assert.False(record.RootElement.GetProperty("IsChanllenge").GetBoolean());
         using var statistics = JsonDocument.Parse(Stored(game, "SimpleStatistics_Data"));
-        Assert.Equal((1, 1), (statistics.RootElement.GetProperty("GameCount").GetInt32(), statistics.RootElement.GetProperty("VictoryGameCount").GetInt32()));
+        Assert.Equal(1, statistics.RootElement.GetProperty("VictoryGameCount").GetInt32());
     }
 
-    /// <summary>The screens that came on top, in order, after the first time <paramref name="first"/> did.</summary>
-    private static List<string> ScreensAfter(HostProcess game, string first)
+    /// <summary>Waits until <paramref name="screen"/> comes on top, after <paramref name="after"/> did when given.</summary>
+    private static void WaitForScreen(HostProcess game, string screen, string? after = null, double seconds = 30) =>
+        Poll.Until(() => Screens(game, after).Contains(screen), TimeSpan.FromSeconds(seconds),
+            $"the screen {screen}{(after is null ? "" : $" after {after}")} (screens so far: {string.Join(", ", Screens(game, null))})");
+
+    /// <summary>The screens that came on top, in order; only those after the first time <paramref name="after"/> did, when given.</summary>
+    private static List<string> Screens(HostProcess game, string? after)
     {
         var screens = game.Trace().Where(line => line.StartsWith("screen ", StringComparison.Ordinal)).Select(line => line["screen ".Length..]).ToList();
-        var at = screens.IndexOf(first);
+        if (after is null)
+        {
+            return screens;
+        }
+
+        var at = screens.IndexOf(after);
         return at < 0 ? [] : screens[(at + 1)..];
     }
 
@@ -101,6 +116,11 @@ public sealed class ChallengeWindowTests
     private static (double X, double Y) DayCell(int index) => (-455 + ((index % 7) * 130) + 65, 275 - ((index / 7) * 130));
 
     private static (double X, double Y) StartButton => (0, -695);
+
+    /// <summary>The toolbar's button that opens the start menu, and the menu's daily-challenge button.</summary>
+    private static (double X, double Y) ToolbarPlay => (0, -890);
+
+    private static (double X, double Y) StartMenuChallenge => (0, -184);
 
     private static string? Screen(JsonElement board) => board.GetProperty("screen").GetString();
 

@@ -78,7 +78,7 @@ public sealed class HostProcess : IDisposable
         Directory.CreateDirectory(dataDirectory);
         using var store = PreferenceStore.Open(path);
         store.SetString(GameData.fileName, RecordJson.Write(new GameData { IsFirstOpen = false }));
-        store.SetString(RuleScene.NewThemeKey, "Had_Show");
+        store.SetString(ShowNewTheme_Scene.ShownKey, ShowNewTheme_Scene.ShownValue);
         store.Save();
     }
 

@@ -24,11 +24,12 @@ public sealed class RescueWindowTests
     ];
 
     /// <summary>
-    /// The H key reaches the hint: on a stuck deal the hint has nothing to show and opens the no-move box. (A
-    /// hint that plays moves keeps the screen moving, and the board file is written only at rest.)
+    /// The H key reaches the hint: on a stuck deal the hint has nothing to show and opens the no-move box (a
+    /// hint that plays moves keeps the screen moving, and the board file is written only at rest); a click on
+    /// the wand then collects a suit.
     /// </summary>
     [XvfbFact]
-    public void TheHKey_OnAStuckDeal_OpensTheNoMoveBox()
+    public void TheHKey_OnAStuckDeal_OpensTheNoMoveBox_AndTheWandCollectsASuit()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
@@ -41,13 +42,17 @@ public sealed class RescueWindowTests
 
         display.XDoTool("mousemove", "--window", window, "270", "700");
         display.XDoTool("key", "h");
-
         board.WaitFor(b => Screen(b) == MessageBox.VerticalScene, "the no-move box");
+        Click(display, window, WandButton);
+
+        var rescued = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && BoardFile.CardsIn(b, 0, 7) == 91, "the wand's suit collected");
+        Assert.Equal(13, BoardFile.CardsIn(rescued, BoardFile.FirstColumn, BoardFile.LastColumn));
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>The move that leaves the player stuck opens the no-move box by itself.</summary>
     [XvfbFact]
-    public void TheLastMoveOfAStuckDeal_OpensTheNoMoveBox_AndTheWandCollectsASuit()
+    public void TheLastMoveOfAStuckDeal_OpensTheNoMoveBox()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
@@ -58,15 +63,11 @@ public sealed class RescueWindowTests
             [(13, false), (4, false), (13, false), (5, true)]);
         using var game = HostProcess.GameIn(display, folder, "--window", $"{Width}x{Height}", "--dump-board", board.Path);
         game.WaitForTrace("game entered", 60);
-        var start = board.WaitFor(b => BoardFile.CardsIn(b, BoardFile.FirstColumn, BoardFile.LastColumn) == 26, "the stuck deal");
-        var window = Window(display);
+        var start = board.WaitFor(b => BoardFile.CardsIn(b, BoardFile.FirstColumn, BoardFile.LastColumn) == 26, "the deal one move from stuck");
 
-        ClickCard(display, window, BoardFile.Top(start, BoardFile.FirstColumn)!.Value);
+        ClickCard(display, Window(display), BoardFile.Top(start, BoardFile.FirstColumn)!.Value);
+
         board.WaitFor(b => Screen(b) == MessageBox.VerticalScene, "the no-move box");
-        Click(display, window, WandButton);
-
-        var rescued = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && BoardFile.CardsIn(b, 0, 7) == 91, "the wand's suit collected");
-        Assert.Equal(13, BoardFile.CardsIn(rescued, BoardFile.FirstColumn, BoardFile.LastColumn));
         Directory.Delete(folder, recursive: true);
     }
 

@@ -29,7 +29,7 @@ public static class SeededBoard
             poker_index_list = Save(columns),
         };
         store.SetString(GameData.fileName, RecordJson.Write(record));
-        store.SetString(RuleScene.NewThemeKey, "Had_Show");
+        store.SetString(ShowNewTheme_Scene.ShownKey, ShowNewTheme_Scene.ShownValue);
         store.Save();
     }
 

@@ -104,7 +104,7 @@ public sealed class RuleTests
         Assert.Empty(fixture.Opened);
         Assert.False(GameScreens.IsRulesOpen);
         Assert.IsType<GameScene>(MySceneManager.GetDefault().GetTopScene());
-        Assert.True(MyStateManager.HasKey(RuleScene.NewThemeKey));
+        Assert.True(MyStateManager.HasKey(ShowNewTheme_Scene.ShownKey));
     }
 
     private static RuleScene Open(ToolbarFixture fixture, bool isFirst)

@@ -69,7 +69,7 @@ public sealed class StartupFixture : IDisposable
     public SpiderApp StartReturningPlayer()
     {
         GameData.CurrentGameData.IsFirstOpen = false;
-        MyStateManager.SetString(RuleScene.NewThemeKey, "Had_Show");
+        MyStateManager.SetString(ShowNewTheme_Scene.ShownKey, ShowNewTheme_Scene.ShownValue);
         return Start();
     }
 

@@ -181,15 +181,17 @@ public static class ToolbarPainter
         return picture;
     }
 
-    /// <summary>The keyboard focus: a glowing rounded frame, drawn nine-sliced around a card or a run and tinted by the game.</summary>
+    /// <summary>
+    /// The keyboard focus: a thick rounded frame with a dark rim, so that it stands out on the cream cards and
+    /// on the green table alike; drawn nine-sliced around a card or a run and tinted by the game.
+    /// </summary>
     public static Picture FocusFrame()
     {
         var picture = new Picture(120, 120);
-        var box = SKRect.Inflate(picture.Bounds, -10, -10);
-        using var glow = Paints.Stroke(SKColors.White.WithAlpha(150), 10f);
-        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-        using var edge = Paints.Stroke(SKColors.White, 6f);
-        picture.Canvas.DrawRoundRect(box, 18, 18, glow);
+        var box = SKRect.Inflate(picture.Bounds, -9, -9);
+        using var rim = Paints.Stroke(new SKColor(0, 0, 0, 150), 14f);
+        using var edge = Paints.Stroke(SKColors.White, 9f);
+        picture.Canvas.DrawRoundRect(box, 18, 18, rim);
         picture.Canvas.DrawRoundRect(box, 18, 18, edge);
         return picture;
     }

@@ -5,7 +5,7 @@ using Spider.Logic;
 namespace Spider.Scenes;
 
 /// <summary>
-/// The two frames keyboard play draws over the cards: a cream one around the focused place and a gold one
+/// The two frames keyboard play draws over the cards: an amber one around the focused place and a blue one
 /// around the held cards. They hang last in the card area, so they are drawn above every card at rest.
 /// </summary>
 public sealed class KeyFocusFrames
@@ -13,8 +13,8 @@ public sealed class KeyFocusFrames
     public const string FramePicture = "key_focus.png";
     public const float Margin = 10f;
 
-    private static readonly Color FocusColour = new(1f, 0.97f, 0.9f, 1f);
-    private static readonly Color HeldColour = new(0.96f, 0.78f, 0.32f, 1f);
+    private static readonly Color FocusColour = new(1f, 0.76f, 0.05f, 1f);
+    private static readonly Color HeldColour = new(0.2f, 0.6f, 1f, 1f);
 
     private readonly Node _area;
     private readonly Node _focus;

@@ -22,7 +22,7 @@ public sealed class KeyboardPlay : Behaviour
 
     private readonly PressBackEventHandler _letGo;
     private GameScene _game = null!;
-    private KeyFocusFrames _frames = null!;
+    private KeyFocusFrames? _frames;
     private Vector2 _pointer;
 
     public KeyboardPlay()
@@ -52,7 +52,7 @@ public sealed class KeyboardPlay : Behaviour
 
     protected override void Update()
     {
-        if (Engine is not { } engine || _frames is null)
+        if (Engine is not { } engine || _frames is not { } frames)
         {
             return;
         }
@@ -64,12 +64,14 @@ public sealed class KeyboardPlay : Behaviour
             HideFocus();
         }
 
-        if (MySceneManager.GetDefault().GetTopScene() == _game)
+        // Under another screen the board takes no keys and shows no focus.
+        var onTop = MySceneManager.GetDefault().GetTopScene() == _game;
+        if (onTop)
         {
             ReadKeys(input);
         }
 
-        _frames.Show(IsFocusShown ? FocusTarget() : null, Held is { } held ? _game.Pile(held).Take(HeldCount).ToList() : null);
+        frames.Show(onTop && IsFocusShown ? FocusTarget() : null, onTop && Held is { } held ? _game.Pile(held).Take(HeldCount).ToList() : null);
     }
 
     protected override void OnDestroy()
@@ -85,7 +87,7 @@ public sealed class KeyboardPlay : Behaviour
             _game.hints.HintFunc();
         }
 
-        if (input.WasPressed(Key.NewGame) && Toolbar?.HasUIFunc() != false)
+        if (input.WasPressed(Key.NewGame) && (Toolbar?.HasUIFunc() ?? true))
         {
             LetGo();
             StartScene.PlayNewDeal();

@@ -18,6 +18,29 @@ public static class PostMortemOffer
     public const string UndoButtonName = "winnable_button";
     public const string ShowButtonName = "show_button";
 
+    private const string LastOwnButtonName = "restart_button";
+    private const float LongLabelScale = 0.8f;
+
+    /// <summary>
+    /// What the no-move box on <paramref name="screen"/> offers from the look back, for tools outside the game:
+    /// "lost", "undo show", "show", or null when it offers nothing of it (yet).
+    /// </summary>
+    public static string? Shown(Node? screen)
+    {
+        if (screen?.Find("Canvas/BackGround/" + MessageBox.NoMovePanel) is not { ActiveSelf: true } panel)
+        {
+            return null;
+        }
+
+        if (panel.FindChild("Content")?.GetComponent<Text>()?.Content.Contains(BoardServices.Texts("Lost_From_Start"), StringComparison.Ordinal) == true)
+        {
+            return "lost";
+        }
+
+        var offered = new[] { (UndoButtonName, "undo"), (ShowButtonName, "show") }.Where(button => panel.Find("ButtonArea/" + button.Item1) is not null).Select(button => button.Item2);
+        return string.Join(' ', offered) is { Length: > 0 } words ? words : null;
+    }
+
     /// <summary>Starts the look back for the box whose no-move panel is <paramref name="panel"/>.</summary>
     public static void Start(MessageBox box, Node panel)
     {
@@ -91,7 +114,7 @@ public static class PostMortemOffer
             {
                 box.Close();
                 GameScene.Get()?.Node.AddComponent(new UndoWalk(winnable.Steps, null));
-            });
+            }, longLabel: true);
         }
 
         AddButton(panel, ShowButtonName, BoardServices.Texts("Show_Me_How"), () =>
@@ -103,29 +126,36 @@ public static class PostMortemOffer
     }
 
     /// <summary>
-    /// Adds a button like the panel's last one below it, growing the panel by one row and keeping its
-    /// content centred.
+    /// Adds a button like the panel's last one below it, growing the panel by one row downwards.
     /// </summary>
-    private static void AddButton(Node panel, string name, string label, Action action)
+    /// <param name="longLabel">The label is a sentence: drawn smaller so that it stays inside the button.</param>
+    private static void AddButton(Node panel, string name, string label, Action action, bool longLabel = false)
     {
         if (panel.Find("ButtonArea") is not { } area || area.Children.Count < 2)
         {
             return;
         }
 
+        // Every added button copies the panel's own last button, placed one row below the lowest so far.
         var last = area.Children[^1];
         var step = last.AnchoredPosition.Y - area.Children[^2].AnchoredPosition.Y;
-        var button = last.Instantiate(area);
+        var button = (area.FindChild(LastOwnButtonName) ?? last).Instantiate(area);
         button.Name = name;
         button.AnchoredPosition = last.AnchoredPosition + new Vector2(0, step);
         button.SetActive(true);
         if (button.FindChild("Text")?.GetComponent<Text>() is { } text)
         {
             text.Content = label;
+            if (longLabel)
+            {
+                text.FontSize *= LongLabelScale;
+            }
         }
 
         button.GetComponent<Button>()?.onClick.SetListener(action);
+        // The panel grows downwards only: what the player may be about to press stays where it is.
         panel.SizeDelta += new Vector2(0, -step);
+        panel.AnchoredPosition += new Vector2(0, step / 2);
         foreach (var child in panel.Children)
         {
             child.AnchoredPosition += new Vector2(0, -step / 2);

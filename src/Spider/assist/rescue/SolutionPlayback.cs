@@ -41,6 +41,7 @@ public sealed class SolutionPlayback(IReadOnlyList<SolverMove> moves) : Corvane.
         }
 
         _restedFor = 0;
+        game.IsShownHow = true;
         if (!Play(game, _moves[_next++]))
         {
             Node.RemoveComponent(this);

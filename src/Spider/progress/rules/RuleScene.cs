@@ -22,7 +22,6 @@ public sealed class RuleScene : BaseScene
     public const string LeftButtonPath = ContentPath + "/ButtonArea/LeftButton";
     public const string RightButtonPath = ContentPath + "/ButtonArea/RightButton";
     public const string ProgressBarPath = ContentPath + "/ProgressBar";
-    public const string NewThemeKey = "version_newTheme";
 
 #pragma warning disable IDE1006 // the names the game's screens use
     /// <summary>Opened by itself for a new player (true) or from the settings screen (false).</summary>
@@ -125,10 +124,10 @@ public sealed class RuleScene : BaseScene
         {
             OnOpened();
         }
-        else if (id == _Closed && !MyStateManager.HasKey(NewThemeKey))
+        else if (id == _Closed && !MyStateManager.HasKey(ShowNewTheme_Scene.ShownKey))
         {
             BoardServices.Flow.OpenNewThemeNotice();
-            MyStateManager.SetString(NewThemeKey, "Had_Show");
+            MyStateManager.SetString(ShowNewTheme_Scene.ShownKey, ShowNewTheme_Scene.ShownValue);
         }
     }
 

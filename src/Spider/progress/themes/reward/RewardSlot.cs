@@ -19,6 +19,8 @@ public sealed class RewardSlot(Node node, FrontType front, int tweenId)
     public const string LockPath = "show_poker_back/lock";
     public const string BarPath = "Slider";
 
+    private const string PokerName = "Poker";
+
     private static readonly (PokerSuit Suit, int Rank)[] Samples = [(PokerSuit.Club, 11), (PokerSuit.Heart, 12), (PokerSuit.Spade, 13)];
 
     public Node Node { get; } = node;
@@ -101,8 +103,6 @@ public sealed class RewardSlot(Node node, FrontType front, int tweenId)
             .AppendCallback(done)
             .SetId(tweenId);
     }
-
-    private const string PokerName = "Poker";
 
     private void ShowBar(float collected, int required)
     {
