@@ -84,6 +84,7 @@ public static class BoardDump
             held = game.drag_object?.Index,
             screen = MySceneManager.GetDefault().GetTopScene()?.Node.Name,
             challenge = record.IsChanllenge ? record.currentDate?.ToString() : null,
+            rescue = PostMortemOffer.Shown(MySceneManager.GetDefault().GetTopScene()?.Node),
             stacks,
         });
     }

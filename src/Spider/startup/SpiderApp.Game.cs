@@ -79,16 +79,25 @@ public sealed partial class SpiderApp
         GameScene.Open(orientation == CorvaneOrientation.Portrait);
     }
 
-    /// <summary>The banner shows while a screen lies over the board.</summary>
-    public void AddScenesEvent() => MySceneManager.GetDefault().ChangeSceneEvent += isCovered =>
+    /// <summary>
+    /// The banner shows while a screen lies over the board, except over the rules tutorial and the result
+    /// screen, and not when a closing screen uncovers the result screen.
+    /// </summary>
+    public void AddScenesEvent()
     {
-        if (isCovered)
+        var screens = MySceneManager.GetDefault();
+        screens.KeepsBannerOffWhenOpened = scene => scene is RuleScene or SettlementScene;
+        screens.KeepsBannerOffWhenUncovered = scene => scene is SettlementScene;
+        screens.ChangeSceneEvent += isCovered =>
         {
-            HouseAdHelper.Get().ShowBannerAd();
-        }
-        else
-        {
-            HouseAdHelper.Get().HideBannerAd();
-        }
-    };
+            if (isCovered)
+            {
+                HouseAdHelper.Get().ShowBannerAd();
+            }
+            else
+            {
+                HouseAdHelper.Get().HideBannerAd();
+            }
+        };
+    }
 }

@@ -79,7 +79,9 @@ public sealed partial class SpiderApp : Corvane.Program
         ThemeData.Use(catalogue, LoaderHelper.Get().IsAssetInMemory);
         // A chosen back or background whose picture is missing falls back to the catalogue's first.
         BoardServices.Catalogue = catalogue;
-        HouseAdHelper.Get().Init();
+        var adverts = HouseAdHelper.Get();
+        adverts.ScreenOpener = name => ScreenShortcuts.Open(name);
+        adverts.Init();
         var record = GameData.CurrentGameData;
         record.OpenGallery = false;
         record.dateTime = ServerHelper.Get().Today is { } today ? new Date(today) : null;

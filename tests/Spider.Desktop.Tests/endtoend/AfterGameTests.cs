@@ -9,25 +9,27 @@ public sealed class AfterGameTests
     /// <summary>The next-game button's place in the portrait design, from the canvas centre with y up.</summary>
     private const double NextGameDesignY = -640;
 
+    /// <summary>The start menu's new-game button in the portrait design.</summary>
+    private const double StartMenuNewGameDesignY = 370;
+
     /// <summary>The quit button's place in the portrait design: the quit panel's button row, left.</summary>
     private static readonly (double X, double Y) QuitDesign = (-215, -380);
 
     /// <summary>
-    /// A new player's first deal, a one-suit deal, won by its shipped move list dragged card by card; the result
-    /// screen follows, and its next-game button deals a new game.
+    /// A player's first deal, a one-suit deal, won by its shipped move list dragged card by card; the result
+    /// screen follows, and its next-game button leads to a new deal.
     /// </summary>
     [XvfbFact]
     public void TheFirstDeal_WonWithTheMouse_EndsOnTheResultScreen_WhoseNextGameButtonDealsAgain()
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        using var game = HostProcess.Game(display, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path);
+        using var folder = new PlayerFolder();
+        using var game = HostProcess.GameIn(display, folder.Path, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path);
         game.WaitForTrace("game entered", 60);
         var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
         var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
         display.XDoTool("windowfocus", "--sync", window);
-        dealt = DismissScreensOverTheBoard(display, board, dealt);
-
         var steps = FirstDealSolution();
         var current = dealt;
         for (var i = 0; i < steps.Length; i++)
@@ -39,15 +41,18 @@ public sealed class AfterGameTests
 
         // Each screen that follows the win is answered as a player answers it, as the host's trace names it:
         // the reward cards, the rating prompt and an unlocked theme are sent away with the back key, the
-        // result screen's next-game button is pressed. A screen still opening ignores the input, so it is
+        // result screen's next-game button is pressed, and on the start menu it leads to, its new game. A screen still opening ignores the input, so it is
         // given again until the new deal is written.
         JsonElement next = default;
-        Poll.Until(() =>
+        var answered = TryPoll(() =>
         {
             switch (TopScreen(game))
             {
                 case "Settlement_VerticalScene":
                     Click(display, window, 270, 480 - (NextGameDesignY / 2));
+                    break;
+                case "Start_VerticalScene":
+                    Click(display, window, 270, 480 - (StartMenuNewGameDesignY / 2));
                     break;
                 case "OnePoker_VerticalScene" or "Rate_VerticalScene" or "MessageBox_VerticalScene":
                     display.XDoTool("key", "Escape");
@@ -55,7 +60,8 @@ public sealed class AfterGameTests
             }
 
             return TryWaitFor(board, b => b.GetProperty("state").GetInt32() == 1 && b.GetProperty("moves").GetInt32() == 0, out next);
-        }, TimeSpan.FromSeconds(60), "a new deal after the result screen's next-game button");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(answered, $"No new deal followed the result screen; the screens were: {string.Join(", ", game.Trace().Where(line => line.StartsWith("screen ", StringComparison.Ordinal)))}");
 
         Assert.Contains("screen Settlement_VerticalScene", game.Trace());
         Assert.Equal(50, BoardFile.CardsIn(next, 8, 12));
@@ -68,56 +74,49 @@ public sealed class AfterGameTests
     {
         using var display = new XDisplay();
         using var board = new BoardFile();
-        var folder = Directory.CreateTempSubdirectory("quit").FullName;
-        try
+        using var folder = new PlayerFolder();
+        JsonElement played;
+        using (var first = HostProcess.GameIn(display, folder.Path, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path))
         {
-            JsonElement played;
-            using (var first = HostProcess.GameIn(display, folder, "--window", "540x960", "--seed", "7", "--no-adverts", "--dump-board", board.Path))
-            {
-                first.WaitForTrace("game entered", 60);
-                var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
-                var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
-                display.XDoTool("windowfocus", "--sync", window);
-                dealt = DismissScreensOverTheBoard(display, board, dealt);
-                var drop = LegalDrop.All(dealt).First();
-                var (x, y, width, height) = BoardFile.Rect(BoardFile.Card(dealt, drop.Card));
-                Click(display, window, x + (width / 2), y + (height / 2));
-                played = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1 && !b.GetProperty("pressed").GetBoolean(), "one move played");
+            first.WaitForTrace("game entered", 60);
+            var dealt = board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the dealt game");
+            var window = display.XDoTool("search", "--sync", "--onlyvisible", "--name", "^Spider$").Split('\n')[0];
+            display.XDoTool("windowfocus", "--sync", window);
+            var drop = LegalDrop.All(dealt).First();
+            var (x, y, width, height) = BoardFile.Rect(BoardFile.Card(dealt, drop.Card));
+            Click(display, window, x + (width / 2), y + (height / 2));
+            played = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1 && !b.GetProperty("pressed").GetBoolean(), "one move played");
 
-                display.XDoTool("key", "Escape");
-                board.WaitFor(b => b.GetProperty("screen").GetString() == "MessageBox_VerticalScene", "the quit question");
-                Click(display, window, 270 + (QuitDesign.X / 2), 480 - (QuitDesign.Y / 2));
-
-                Assert.Equal(0, first.WaitForExit(20));
-                Assert.Contains("quit", first.Trace());
-            }
-
-            File.Delete(board.Path);
-            using var second = HostProcess.GameIn(display, folder, "--window", "540x960", "--dump-board", board.Path);
-            var restored = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1, "the restored game");
-            Assert.Equal(Position(played), Position(restored));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>Whatever opens over a first game (a notice, the rules) is sent away with the back key.</summary>
-    private static JsonElement DismissScreensOverTheBoard(XDisplay display, BoardFile board, JsonElement current)
-    {
-        while (current.GetProperty("screen").GetString() is { } top && !top.StartsWith("Play_", StringComparison.Ordinal))
-        {
             display.XDoTool("key", "Escape");
-            current = board.WaitFor(b => b.GetProperty("screen").GetString() != top, $"{top} sent away");
+            board.WaitFor(b => b.GetProperty("screen").GetString() == "MessageBox_VerticalScene", "the quit question");
+            Click(display, window, 270 + (QuitDesign.X / 2), 480 - (QuitDesign.Y / 2));
+
+            Assert.Equal(0, first.WaitForExit(20));
+            Assert.Contains("quit", first.Trace());
         }
 
-        return current;
+        File.Delete(board.Path);
+        using var second = HostProcess.GameIn(display, folder.Path, "--window", "540x960", "--dump-board", board.Path);
+        var restored = board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1, "the restored game");
+        Assert.Equal(Position(played), Position(restored));
     }
 
     /// <summary>The screen on top of the others, by the last change the host traced.</summary>
     private static string? TopScreen(HostProcess game) =>
         game.Trace().LastOrDefault(line => line.StartsWith("screen ", StringComparison.Ordinal))?["screen ".Length..];
+
+    private static bool TryPoll(Func<bool> condition, TimeSpan timeout)
+    {
+        try
+        {
+            Poll.Until(condition, timeout, "");
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
 
     private static bool TryWaitFor(BoardFile board, Func<JsonElement, bool> condition, out JsonElement found)
     {

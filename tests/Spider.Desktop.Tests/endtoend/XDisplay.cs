@@ -3,9 +3,11 @@ using System.Globalization;
 
 namespace Spider.Desktop.Tests.EndToEnd;
 
-/// <summary>A private Xvfb display on a free number, stopped when disposed.</summary>
+/// <summary>A private Xvfb display on a number the server chose, stopped when disposed.</summary>
 public sealed class XDisplay : IDisposable
 {
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
+
     private readonly Process _server;
 
     public XDisplay(int width = 1280, int height = 1024)
@@ -15,21 +17,25 @@ public sealed class XDisplay : IDisposable
             throw new InvalidOperationException($"{missing} is not installed; ./test.sh installs it.");
         }
 
-        var number = Enumerable.Range(150, 100).First(IsFree);
-        Name = $":{number}";
-        _server = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 {width}x{height}x24 -nolisten tcp")
+        // Xvfb chooses a free display itself and names it on its standard output once it listens: two test
+        // runs at once (or another X server) can never be given the same number.
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
         _server.ErrorDataReceived += (_, _) => { };
         _server.BeginErrorReadLine();
-        _server.BeginOutputReadLine();
-        Poll.Until(() => File.Exists($"/tmp/.X11-unix/X{number}") || _server.HasExited, TimeSpan.FromSeconds(10), "Xvfb to start");
-        if (_server.HasExited)
+        var announced = _server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(StartPatience) || !int.TryParse(announced.Result, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
         {
-            throw new InvalidOperationException($"Xvfb {Name} exited at once with code {_server.ExitCode}.");
+            Stop();
+            throw new InvalidOperationException($"Xvfb did not name its display within {StartPatience.TotalSeconds:0} s.");
         }
+
+        Name = $":{number}";
+        // Anything the server prints later is read and dropped, so a full pipe never stalls it.
+        _ = _server.StandardOutput.ReadToEndAsync();
     }
 
     public string Name { get; }
@@ -64,51 +70,30 @@ public sealed class XDisplay : IDisposable
         return output.Trim();
     }
 
-    /// <summary>Asks Xvfb to stop, so it removes its lock file and socket; kills it when it does not.</summary>
     public void Dispose()
     {
-        if (!_server.HasExited)
-        {
-            using (var terminate = Process.Start("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)]))
-            {
-                terminate.WaitForExit();
-            }
-
-            if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
-            {
-                _server.Kill();
-                _server.WaitForExit();
-            }
-        }
-
+        Stop();
         _server.Dispose();
     }
 
-    /// <summary>
-    /// Whether display <paramref name="number"/> can be taken: no server holds it. The files of a server that
-    /// died without cleaning up are removed.
-    /// </summary>
-    private static bool IsFree(int number)
+    /// <summary>Asks Xvfb to stop, so it removes its lock file and socket; kills it when it does not.</summary>
+    private void Stop()
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        var socket = $"/tmp/.X11-unix/X{number}";
-        if (File.Exists(lockFile))
+        if (_server.HasExited)
         {
-            var text = File.ReadAllText(lockFile).Trim();
-            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pid) && Directory.Exists($"/proc/{pid}"))
-            {
-                return false;
-            }
-
-            File.Delete(lockFile);
+            return;
         }
 
-        if (File.Exists(socket))
+        using (var terminate = Process.Start("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)]))
         {
-            File.Delete(socket);
+            terminate.WaitForExit();
         }
 
-        return true;
+        if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
     }
 
     private static bool OnPath(string tool) =>

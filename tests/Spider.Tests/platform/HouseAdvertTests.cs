@@ -106,6 +106,26 @@ public sealed class HouseAdvertTests : IDisposable
     }
 
     [Fact]
+    public void AClickOnAnInterstitialThatMayCloseOpensTheAdvertisedScreenAndAVideoIgnoresClicks()
+    {
+        var opened = new List<string>();
+        Adverts.ScreenOpener = opened.Add;
+        Adverts.Init();
+
+        Adverts.ShowInterstitialAd();
+        var card = Adverts.Showing!;
+        Click(card);
+        Frames(2.05);
+        Click(card);
+        Adverts.ShowVideoAd(watched => _results.Add($"watched {watched}"));
+        Click(Adverts.Showing!);
+        Frames(5.1);
+
+        Assert.Equal(["challenge"], opened);
+        Assert.Equal(["watched True"], _results);
+    }
+
+    [Fact]
     public void AFailedLoadIsRetriedWithABackoffUntilAVideoIsReady()
     {
         _picturesLoaded = false;
@@ -171,6 +191,8 @@ public sealed class HouseAdvertTests : IDisposable
         Assert.NotSame(first, Adverts.bannerView);
         Assert.True(first.Node.IsDestroyed);
     }
+
+    private static void Click(HouseAdvertCard card) => card.Node.Find("Card/Inside")!.GetComponent<Corvane.UI.Button>()!.onClick.Invoke();
 
     /// <summary>Frames of 1/20 s until <paramref name="seconds"/> have passed.</summary>
     private void Frames(double seconds)

@@ -21,6 +21,26 @@ public static class PostMortemOffer
     private const string LastOwnButtonName = "restart_button";
     private const float LongLabelScale = 0.8f;
 
+    /// <summary>
+    /// What the no-move box on <paramref name="screen"/> offers from the look back, for tools outside the game:
+    /// "lost", "undo show", "show", or null when it offers nothing of it (yet).
+    /// </summary>
+    public static string? Shown(Node? screen)
+    {
+        if (screen?.Find("Canvas/BackGround/" + MessageBox.NoMovePanel) is not { ActiveSelf: true } panel)
+        {
+            return null;
+        }
+
+        if (panel.FindChild("Content")?.GetComponent<Text>()?.Content.Contains(BoardServices.Texts("Lost_From_Start"), StringComparison.Ordinal) == true)
+        {
+            return "lost";
+        }
+
+        var offered = new[] { (UndoButtonName, "undo"), (ShowButtonName, "show") }.Where(button => panel.Find("ButtonArea/" + button.Item1) is not null).Select(button => button.Item2);
+        return string.Join(' ', offered) is { Length: > 0 } words ? words : null;
+    }
+
     /// <summary>Starts the look back for the box whose no-move panel is <paramref name="panel"/>.</summary>
     public static void Start(MessageBox box, Node panel)
     {
@@ -106,8 +126,7 @@ public static class PostMortemOffer
     }
 
     /// <summary>
-    /// Adds a button like the panel's last one below it, growing the panel by one row and keeping its
-    /// content centred.
+    /// Adds a button like the panel's last one below it, growing the panel by one row downwards.
     /// </summary>
     /// <param name="longLabel">The label is a sentence: drawn smaller so that it stays inside the button.</param>
     private static void AddButton(Node panel, string name, string label, Action action, bool longLabel = false)
@@ -134,7 +153,9 @@ public static class PostMortemOffer
         }
 
         button.GetComponent<Button>()?.onClick.SetListener(action);
+        // The panel grows downwards only: what the player may be about to press stays where it is.
         panel.SizeDelta += new Vector2(0, -step);
+        panel.AnchoredPosition += new Vector2(0, step / 2);
         foreach (var child in panel.Children)
         {
             child.AnchoredPosition += new Vector2(0, -step / 2);

@@ -47,6 +47,9 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
     /// <summary>The advert card on screen, or none.</summary>
     public HouseAdvertCard? Showing { get; private set; }
 
+    /// <summary>Opens a screen over the board by name, when an advert for it is clicked; start-up sets it.</summary>
+    public Action<string>? ScreenOpener { get; set; }
+
     /// <summary>Whether an advert's picture is at hand; the loaded bundles by default.</summary>
     public Func<string, bool> IsPictureLoaded { get; set; } = name => LoaderHelper.Get().GetAsset<Sprite>(name) is not null;
 
@@ -77,7 +80,8 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
         {
             bannerView?.Node.Destroy();
             orientation = current;
-            bannerView = HouseBanner.Create(engine, NextAdvert());
+            var advert = NextAdvert();
+            bannerView = HouseBanner.Create(engine, advert, () => Open(advert));
         }
 
         bannerView.Show();
@@ -93,7 +97,7 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
             return false;
         }
 
-        Showing = HouseAdvertCard.Show(engine, advert, InterstitialSeconds, isRewarded: false);
+        Showing = HouseAdvertCard.Show(engine, advert, InterstitialSeconds, isRewarded: false, () => Open(advert));
         Showing.Closed += _ =>
         {
             Showing = null;
@@ -135,7 +139,8 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
         }
 
         var video = rewardBasedVideo!;
-        Showing = HouseAdvertCard.Show(engine, video.Take()!, VideoSeconds, isRewarded: true);
+        var played = video.Take()!;
+        Showing = HouseAdvertCard.Show(engine, played, VideoSeconds, isRewarded: true, () => Open(played));
         Showing.Closed += watched =>
         {
             Showing = null;
@@ -152,6 +157,8 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
         completed = false;
         OnCompleted?.Invoke(watched);
     }
+
+    private void Open(HouseAdvert advert) => ScreenOpener?.Invoke(advert.Screen);
 
     private void RetryAfter(double seconds, Action retry) => DelayDo(Wait.RealSeconds(seconds), retry);
 

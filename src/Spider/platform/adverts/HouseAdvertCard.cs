@@ -11,7 +11,8 @@ namespace Spider.Helpers;
 /// A full-window advert card over everything: one of the game's own features with its picture, title and
 /// text, and a countdown. An interstitial can be closed once its countdown has run out; a rewarded video
 /// can be closed at any time, but only one left to run to its end counts as watched (it then closes by
-/// itself). The back key closes the card when closing is allowed and never reaches the screens below.
+/// itself). Once an interstitial may be closed, a click on it closes it and opens the screen it advertises.
+/// The back key closes the card when closing is allowed and never reaches the screens below.
 /// Game time stands still while a card shows.
 /// </summary>
 public sealed class HouseAdvertCard : DelayBehaviour
@@ -46,9 +47,10 @@ public sealed class HouseAdvertCard : DelayBehaviour
 
     /// <summary>
     /// Shows <paramref name="advert"/> in <paramref name="engine"/>'s window for <paramref name="seconds"/>:
-    /// the time an interstitial must stay, or the length of a rewarded video.
+    /// the time an interstitial must stay, or the length of a rewarded video; <paramref name="open"/> opens
+    /// the advertised screen.
     /// </summary>
-    public static HouseAdvertCard Show(Engine engine, HouseAdvert advert, int seconds, bool isRewarded)
+    public static HouseAdvertCard Show(Engine engine, HouseAdvert advert, int seconds, bool isRewarded, Action open)
     {
         var root = HouseAdvertStyle.Canvas(engine, RootName, HouseAdvertStyle.SortingOrder);
         var dim = root.AddChild(new Node("Dim"));
@@ -68,6 +70,7 @@ public sealed class HouseAdvertCard : DelayBehaviour
 
         var view = root.AddComponent(new HouseAdvertCard());
         view.Begin(engine, countdown, close, seconds, isRewarded);
+        card.AddComponent(new Button()).onClick.AddListener(() => view.OpenAdvertised(open));
         return view;
     }
 
@@ -82,6 +85,15 @@ public sealed class HouseAdvertCard : DelayBehaviour
         Finish(watched: false);
         Node.Destroy();
         return true;
+    }
+
+    /// <summary>A click on an interstitial that may be closed closes it and opens the screen it advertises.</summary>
+    public void OpenAdvertised(Action open)
+    {
+        if (!_isRewarded && TryClose())
+        {
+            open();
+        }
     }
 
     protected override void OnDestroy()

@@ -2,12 +2,13 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.Helpers;
+using Corvane.UI;
 
 namespace Spider.Helpers;
 
 /// <summary>
 /// The banner at the top of the window: a small picture, the title and the line of text of one of the
-/// game's features. It stays above the screens while shown; clicks on it go no further.
+/// game's features. It stays above the screens while shown; a click on it opens the advertised screen.
 /// </summary>
 public sealed class HouseBanner : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class HouseBanner : Behaviour
 
     public bool IsShown => Node.ActiveSelf;
 
-    public static HouseBanner Create(Engine engine, HouseAdvert advert)
+    public static HouseBanner Create(Engine engine, HouseAdvert advert, Action open)
     {
         var root = HouseAdvertStyle.Canvas(engine, RootName, SortingOrder);
         var strip = root.AddChild(new Node("Strip"));
@@ -43,6 +44,7 @@ public sealed class HouseBanner : Behaviour
         var text = HouseAdvertStyle.Label(inside, "Text", advert.Text(), new Vector2(45f, -19f), new Vector2(660f, 34f), 21f, HouseAdvertStyle.Cream);
         text.Alignment = TextAlignment.MiddleLeft;
 
+        strip.AddComponent(new Button()).onClick.AddListener(open);
         var banner = root.AddComponent(new HouseBanner());
         banner.Advert = advert;
         return banner;

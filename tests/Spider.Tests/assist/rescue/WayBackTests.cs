@@ -65,6 +65,30 @@ public sealed class WayBackTests : IDisposable
         Assert.Equal((1, 0), (statistics.GameCount, statistics.VictoryGameCount));
     }
 
+    [Fact]
+    public void A_long_winning_line_is_played_out_to_one_move_from_the_win()
+    {
+        // Six runs collected; face-down cards under every top but the last column's emptiness.
+        (int Rank, bool Face)[][] columns =
+        [
+            [(12, false), (6, false), (13, false), (11, true)], [(7, false), (2, false), (5, true)], [(12, false), (8, false), (13, true)],
+            [(4, false), (8, false), (5, true)], [(4, false), (1, false), (3, true)], [(7, false), (10, false), (1, true)],
+            [(10, false), (6, false), (9, true)], [(11, false), (9, true)], [(2, false), (3, true)],
+        ];
+        var used = new HashSet<int>();
+        var game = _board.OpenBoard(GameType.Simple, [.. columns.Select(column => (IReadOnlyList<(int, bool)>)[.. column.Select(card => (BoardBuilder.Take(GameType.Simple, Spade, card.Rank, used), card.Face))])], LeftOver.Slots);
+        _board.Settle();
+        _board.Frame();
+        var solved = new SpiderSolver().Solve(game.Board.ToSolverPosition()!, game.Board.SolverType);
+        Assert.True(solved.Solved);
+
+        var playback = game.Node.AddComponent(new SolutionPlayback(solved.Moves));
+        _board.RunUntil(() => game.Node.GetComponent<SolutionPlayback>() is null && game.CanClickPoker(), maxSeconds: 120);
+
+        Assert.Equal(solved.Moves.Count - 1, playback.Played);
+        Assert.Single(new SpiderSolver().Solve(game.Board.ToSolverPosition()!, game.Board.SolverType).Moves);
+    }
+
     /// <summary>Moves the top <paramref name="count"/> cards of a column onto another, as a drop does, and lets the board rest.</summary>
     private void MoveTop(GameScene game, int from, int to, int count = 1)
     {
