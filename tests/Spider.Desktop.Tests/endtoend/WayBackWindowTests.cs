@@ -47,10 +47,14 @@ public sealed class WayBackWindowTests
         shown = board.WaitFor(b => b.GetProperty("moves").GetInt32() == shown.GetProperty("moves").GetInt32(), "the line at rest");
         var columns = NonEmptyColumns(shown);
         var lower = BoardFile.Stack(shown, columns[0])[0].GetProperty("rank").GetInt32() == 13 ? columns[1] : columns[0];
-        // The run's lowest card shows only its top edge under the cards fanned over it.
+        // The run's lowest card shows only its top edge under the cards fanned over it. A first tap may only
+        // put away an automatic hint that came up while the line was played, so the tap is given again.
         var (x, y, width, _) = BoardFile.Rect(BoardFile.Stack(shown, lower)[0]);
-        display.XDoTool("mousemove", "--window", window, BoardFile.Pixel(x + (width / 2)), BoardFile.Pixel(y + 8));
-        display.XDoTool("mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        for (var tap = 0; tap < 3 && !Won(board); tap++)
+        {
+            display.XDoTool("mousemove", "--window", window, BoardFile.Pixel(x + (width / 2)), BoardFile.Pixel(y + 8));
+            display.XDoTool("mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        }
 
         board.WaitFor(b => b.GetProperty("state").GetInt32() >= 4, "the win");
         Directory.Delete(folder, recursive: true);
@@ -61,6 +65,20 @@ public sealed class WayBackWindowTests
         var (x, y, width, height) = BoardFile.Rect(card);
         display.XDoTool("mousemove", "--window", window, BoardFile.Pixel(x + (width / 2)), BoardFile.Pixel(y + (height / 2)));
         display.XDoTool("mousedown", "1", "sleep", "0.1", "mouseup", "1");
+    }
+
+    /// <summary>Whether the deal is won within a few seconds.</summary>
+    private static bool Won(BoardFile board)
+    {
+        try
+        {
+            board.WaitFor(b => b.GetProperty("state").GetInt32() >= 4, "the win", seconds: 5);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
     }
 
     private static List<int> NonEmptyColumns(JsonElement board) =>
