@@ -83,15 +83,10 @@ internal sealed partial class DesktopHost
             _canvas.Render(list, damage, pixels);
             _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
             _canvas.Finish();
-            _check?.Compare(list, _canvas, _frames, damage.Whole);
-            // A screenshot reads the back buffer, so its frame copies all of the kept frame there; so does
-            // every frame when the window can only be shown by a swap, after which the back buffer is undefined.
-            var shown = _presenter.ShowsInPart && _screenshotRequests.Count == 0 ? damage : Damage.All;
-            Raylib.BeginDrawing();
-            Rlgl.LoadIdentity();
-            _canvas.Present(shown);
+            _check?.Compare(list, _canvas, pixels, _frames, damage.Whole);
+            _canvas.PutInBackBuffer();
             SaveScreenshots(ref exitCode);
-            _presenter.Show(shown, (int)pixels.Y);
+            _presenter.Show(damage, pixels);
             _check?.CompareWindow(_frames);
             _events.Poll();
             if (!damage.Whole)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -7,9 +8,9 @@ namespace Spider.Desktop.Rendering;
 /// Shows the back buffer in the window. Where the GL driver can copy part of the back buffer to the window
 /// (GLX's MESA_copy_sub_buffer, which Mesa offers), a frame changed only in part shows only its damaged
 /// rectangles: with a software renderer a whole-window swap costs as much as drawing the window, so a card
-/// moving over a still board would otherwise pay for every pixel each frame. A whole frame, or a driver
-/// without the extension, swaps the buffers. Copying leaves the back buffer as it was, and the window keeps
-/// what it showed, so each partial frame need only redraw its own rectangles into the back buffer.
+/// moving over a still board would otherwise pay for every pixel each frame. Such a window is never swapped,
+/// a whole frame included: copying leaves the back buffer as it was, so it keeps the last frame and each
+/// frame need only redraw its own rectangles into it. A driver without the extension swaps the buffers.
 /// </summary>
 internal sealed unsafe class WindowPresenter
 {
@@ -73,16 +74,23 @@ internal sealed unsafe class WindowPresenter
     private static WindowPresenter WholeSwaps { get; } = new(0, null, null);
 
     /// <summary>Shows what was drawn into the back buffer: the damaged regions only, or the whole window.</summary>
-    public void Show(Damage damage, int framebufferHeight)
+    public void Show(Damage damage, Vector2 pixelSize)
     {
         Rlgl.DrawRenderBatchActive();
-        if (damage.Whole || !ShowsInPart)
+        if (!ShowsInPart)
         {
             Raylib.SwapScreenBuffer();
             return;
         }
 
         var drawable = _currentDrawable();
+        var framebufferHeight = (int)pixelSize.Y;
+        if (damage.Whole)
+        {
+            _copySubBuffer(_display, drawable, 0, 0, (int)pixelSize.X, framebufferHeight);
+            return;
+        }
+
         foreach (var region in damage.Regions)
         {
             // GL counts rows from the bottom of the window.
