@@ -5,7 +5,10 @@ namespace Corvane.Input;
 /// <summary>
 /// Follows how the device is held (here: the window's shape, taller than wide being portrait), turns the
 /// screen with it unless rotation is locked, and tells the game when the layout orientation changes.
-/// It checks once a second; rotation starts locked.
+/// It checks once a second; rotation starts locked. A check acts only when rotation is unlocked and the
+/// window's shape differs from the orientation the screen was turned to, and both change only within a frame:
+/// so a check is asked for, at its next whole second, only in a frame that finds it would act. Every other
+/// check would change nothing, and an idle window is not woken each second to run it.
 /// </summary>
 public sealed class ScreenOrientationManager : DelayBehaviour
 {
@@ -15,6 +18,10 @@ public sealed class ScreenOrientationManager : DelayBehaviour
 
     // The orientation the screen was last turned to; none before the first check.
     private CorvaneOrientation? _screenOrientation;
+
+    // The scaled time the checks count their seconds from, and the next check once asked for.
+    private double _checksFrom;
+    private DelayHandle? _nextCheck;
 
     static ScreenOrientationManager()
     {
@@ -65,7 +72,20 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        LoopDelayDo(Check);
+        _checksFrom = Engine?.Time.Time ?? 0;
+        _nextCheck = null;
+    }
+
+    protected internal override void Update()
+    {
+        if (_nextCheck is { IsActive: true } || !CheckWouldAct(out _) || Engine is not { } engine)
+        {
+            return;
+        }
+
+        var now = engine.Time.Time;
+        var dueAt = _checksFrom + Math.Max(1, Math.Ceiling(now - _checksFrom));
+        _nextCheck = DelayDo(dueAt - now, Check);
     }
 
     protected internal override void OnDestroy()
@@ -84,9 +104,21 @@ public sealed class ScreenOrientationManager : DelayBehaviour
         base.OnCloned(map);
     }
 
+    private bool CheckWouldAct(out CorvaneOrientation device)
+    {
+        if (!IsLockScreen && DeviceOrientation() is { } held && held != _screenOrientation)
+        {
+            device = held;
+            return true;
+        }
+
+        device = default;
+        return false;
+    }
+
     private void Check()
     {
-        if (IsLockScreen || DeviceOrientation() is not { } device || device == _screenOrientation)
+        if (!CheckWouldAct(out var device))
         {
             return;
         }
