@@ -59,7 +59,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     public void Play(Action callback)
     {
         this.callback = callback;
-        gameScene.move_Count++;
+        gameScene.Gate.Begin();
         Array.Fill(_motions, null);
         _started.Clear();
         FillCardList();
@@ -161,7 +161,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
             card.Node.LocalEulerAngles = Vector3.Zero;
         }
 
-        gameScene.move_Count--;
+        gameScene.Gate.End();
         callback?.Invoke();
     }
 

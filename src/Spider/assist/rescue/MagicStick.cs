@@ -174,7 +174,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         }
 
         gameScene.SetAniOrGameing(false);
-        gameScene.Auto_Shou_Poker_Effect(run[0], RefanColumns, null, true);
+        gameScene.Collect.Fly(run[0], RefanColumns, null, true);
     }
 
     private void RefanColumns()
