@@ -85,7 +85,7 @@ public static class DragScenario
         times.Measure(() => game.Frame());
         game.Engine.Input.QueuePointerMove(lifted);
         times.Measure(() => game.Frame());
-        if (game.Game.drag_object != king)
+        if (game.Game.Drag.Held != king)
         {
             throw new InvalidOperationException("The press on the run's King did not start a drag.");
         }
@@ -110,7 +110,7 @@ public static class DragScenario
     {
         game.Engine.Input.QueuePointerUp(at);
         times.Measure(() => game.Frame());
-        game.RunUntil(() => game.IsSettled && !game.Game.isDragingPoker, times.Measure);
+        game.RunUntil(() => game.IsSettled && !game.Game.Drag.IsMoving, times.Measure);
     }
 
     private static void CheckRunOn(HeadlessGame game, int column)

@@ -10,7 +10,6 @@ namespace Spider.Game;
 /// The board's objects (stacks, board root, cards from the pool), its animation bookkeeping, and the
 /// read-only board queries, which follow the links and change nothing.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "DisplayDistance and displayDistance, HintTime and hintTime are distinct members under the names the board's code uses: the measured value and its cache, the idle time and the count of hints shown.")]
 public sealed partial class GameScene
 {
     /// <summary>Fast enough that any board tween ends within the next frame.</summary>
@@ -44,7 +43,7 @@ public sealed partial class GameScene
     private float SpeedShare()
     {
         var record = GameData.CurrentGameData;
-        return BoardSpeed.Share(record.animationSpeed, record.gameState == GameState.Send || isSend || isShou_Poker, record.IsFirstOpen);
+        return BoardSpeed.Share(record.animationSpeed, record.gameState == GameState.Send || Gate.IsDealing || Gate.IsCollecting, record.IsFirstOpen);
     }
 
     /// <summary>Stops every board animation and delayed step, and opens the input gate.</summary>
@@ -58,10 +57,8 @@ public sealed partial class GameScene
 
         _boardCalls.Clear();
         hints.HideHint();
-        CloseNoDealNotice();
-        move_Count = 0;
-        isSend = false;
-        isShou_Poker = false;
+        _noDealNotice.Close();
+        Gate.Open();
     }
 
     /// <summary>Finds the 23 stacks and the board root in the screen's tree.</summary>
@@ -90,7 +87,7 @@ public sealed partial class GameScene
     }
 
     /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>
-    private void TakeCards()
+    internal void TakeCards()
     {
         if (poker_list.Count == Poker.DeckCount)
         {
@@ -114,6 +111,13 @@ public sealed partial class GameScene
 
     /// <summary>Gives the plain board the card list in its present order, numbering the places.</summary>
     private void RenumberPlaces() => Board.UseCards(poker_list.Select(poker => poker.Model));
+
+    /// <summary>Puts the cards in a new order (a shuffle, an arranged deal) and numbers their places.</summary>
+    internal void ReorderCards(List<Poker> cards)
+    {
+        poker_list = cards;
+        RenumberPlaces();
+    }
 
     /// <summary>Gives the card objects back to the pool.</summary>
     private void ReturnCards()

@@ -55,45 +55,41 @@ public sealed partial class GameScene : BaseScene
     public HintEngine hints = null!;
     public MagicStick magicStick = null!;
 
-    /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
-    public int move_Count;
-
-    /// <summary>A row is being dealt from the stock.</summary>
-    public bool isSend;
-
-    /// <summary>A completed run is being collected.</summary>
-    public bool isShou_Poker;
-
-    /// <summary>The game just won was a daily challenge.</summary>
-    public bool IsChanllengeGame;
-
     /// <summary>Face-down spacing of the layout.</summary>
     public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
 
-    /// <summary>Cached free height of a column; 0 until first computed.</summary>
-    public float displayDistance;
-
-    /// <summary>The card being dragged, or none.</summary>
-    public Poker? drag_object;
-
-    /// <summary>World position of the dragged card when the drag began.</summary>
-    public Vector3 drag_init_position;
-
-    /// <summary>Screen position of the dragged card minus the pointer position when the drag began.</summary>
-    public Vector2 offsetPos;
-
-    /// <summary>The card or stack the dragged card lay on.</summary>
-    public Card? poker_old_dragParent;
-
-    /// <summary>A drag is moving.</summary>
-    public bool isDragingPoker;
-
-    /// <summary>Seconds since the last touch or hint.</summary>
-    public float HintTime;
-
-    /// <summary>Automatic hints shown since the screen opened.</summary>
-    public int hintTime;
+    /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
+    public int move_Count => Gate.InFlight;
 #pragma warning restore IDE1006
+
+    /// <summary>The input gate: animations in flight, a row being dealt, a run being collected.</summary>
+    public BoardGate Gate { get; } = new();
+
+    /// <summary>The card being dragged, if any, and the drag's own state.</summary>
+    public CardDrag Drag { get; }
+
+    /// <summary>The idle time before the automatic hint.</summary>
+    public AutoHintTimer HintTimer { get; } = new();
+
+    public CollectSteps Collect { get; }
+
+    public WinSteps Win { get; }
+
+    private readonly DealSteps _deal;
+    private readonly UndoSteps _undo;
+    private readonly ColumnFan _fan;
+    private readonly NoDealNotice _noDealNotice;
+
+    public GameScene()
+    {
+        Drag = new CardDrag(this);
+        Collect = new CollectSteps(this);
+        Win = new WinSteps(this);
+        _deal = new DealSteps(this);
+        _undo = new UndoSteps(this);
+        _fan = new ColumnFan(this);
+        _noDealNotice = new NoDealNotice(this);
+    }
 
     /// <summary>
     /// The current game screen: <see cref="gameControl"/>, or the game screen found among the open screens

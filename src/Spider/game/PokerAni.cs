@@ -127,7 +127,7 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
             gameScene.SetAniOrGameing(false);
             gameScene.Tip?.SetGameScore(100);
             gameScene.Tip?.SetGameStep();
-            gameScene.Auto_Shou_Poker_Effect(king, null, () => DoAni(tFs), tFs.Count == 0);
+            gameScene.Collect.Fly(king, null, () => DoAni(tFs), tFs.Count == 0);
         });
     }
 

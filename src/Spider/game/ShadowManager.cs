@@ -80,7 +80,7 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
 
         shadow.SetActive(true);
         // The dragged pile still belongs to the column by its links until it is dropped; the shadow is of the rest.
-        var cards = game.StackCards(tf.current_Stack_index_i).TakeWhile(card => card != game.drag_object).ToList();
+        var cards = game.StackCards(tf.current_Stack_index_i).TakeWhile(card => card != game.Drag.Held).ToList();
         var n = cards.Count;
         var a = cards.Count(card => !card.is_face);
         var height = 0f;

@@ -16,7 +16,7 @@ public static class StepRedo
     public static bool Redo(GameScene game)
     {
         var record = GameData.CurrentGameData;
-        if (record.redoStep.Count == 0 || !game.CanClickPoker() || game.drag_object is not null)
+        if (record.redoStep.Count == 0 || !game.CanClickPoker() || game.Drag.Held is not null)
         {
             return false;
         }

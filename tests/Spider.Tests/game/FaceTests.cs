@@ -76,7 +76,7 @@ public sealed class FaceTests
         var game = board.OpenBoard(GameType.Simple, [column]);
         var cards = game.StackCards(Poker_Stack.FirstColumn);
 
-        game.OnPointerBeginDragDelegate(cards[3], new Corvane.Core.PointerEventData());
+        game.Drag.PickUp(cards[3], new Corvane.Core.PointerEventData());
 
         // One face-down and two face-up cards stay: the card's height, one face-down step, one face-up step.
         var shadow = game.ColumnShadow(game.poker_stack_list[Poker_Stack.FirstColumn])!;

@@ -76,7 +76,7 @@ public sealed class LayoutTests
         Assert.Equal(before, BoardInvariants.Snapshot(game));
         Assert.Empty(board.Record.recordStep);
         Assert.Equal(GameData.StartScore, board.Record.score);
-        Assert.False(game.isDragingPoker);
+        Assert.False(game.Drag.IsMoving);
         BoardInvariants.AssertConsistent(game);
     }
 

@@ -19,10 +19,8 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
     private const float PortraitFanStep = -56f;
     private const float LandscapeFanStep = -39f;
 
-#pragma warning disable IDE1006
     public readonly GameScene gameScene = game;
     public readonly PokerDataStore dataStore = data_store;
-#pragma warning restore IDE1006
 
     /// <summary>Uses the wand when a whole suit is on the board; otherwise nothing moves and nothing is spent.</summary>
     public void MagicFunc()
@@ -176,7 +174,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         }
 
         gameScene.SetAniOrGameing(false);
-        gameScene.Auto_Shou_Poker_Effect(run[0], RefanColumns, null, true);
+        gameScene.Collect.Fly(run[0], RefanColumns, null, true);
     }
 
     private void RefanColumns()
