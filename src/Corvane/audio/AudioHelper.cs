@@ -16,12 +16,10 @@ public sealed partial class AudioHelper : DelayBehaviour
     // With more players than this, a finished one is reused before a new one is made.
     private const int PlayersKeptBeforeReuse = 3;
 
-#pragma warning disable IDE1006 // Named by the sound helper's data model.
-    private float volume = 1f;
+    private float _volume = 1f;
 
     /// <summary>The players of this instance, least recently used first.</summary>
-    private readonly List<SoundPlayer> soundEffects = [];
-#pragma warning restore IDE1006
+    private readonly List<SoundPlayer> _soundEffects = [];
 
     private readonly Dictionary<SoundPlayer, DelayHandle> _loopEnds = [];
 
@@ -38,9 +36,9 @@ public sealed partial class AudioHelper : DelayBehaviour
         set => Managers.ClipLookup = value;
     }
 
-    public float Volume => volume;
+    public float Volume => _volume;
 
-    public IReadOnlyList<SoundPlayer> Players => soundEffects;
+    public IReadOnlyList<SoundPlayer> Players => _soundEffects;
 
     /// <summary>The effects instance, on the root node "Sound Manager", created on first use.</summary>
     public static AudioHelper GetSound() => Managers.Sound = Instance(Managers.Sound, "Sound Manager");
@@ -56,10 +54,10 @@ public sealed partial class AudioHelper : DelayBehaviour
             return;
         }
 
-        volume = SoundVolume.Clamp(newVolume);
-        foreach (var player in soundEffects)
+        _volume = SoundVolume.Clamp(newVolume);
+        foreach (var player in _soundEffects)
         {
-            player.Volume = volume;
+            player.Volume = _volume;
         }
     }
 
@@ -77,7 +75,7 @@ public sealed partial class AudioHelper : DelayBehaviour
     /// <summary>Stops every player of this instance.</summary>
     public void StopMusic()
     {
-        foreach (var player in soundEffects)
+        foreach (var player in _soundEffects)
         {
             StopPlayer(player);
         }
@@ -98,7 +96,7 @@ public sealed partial class AudioHelper : DelayBehaviour
     {
         player.Clip = clip;
         player.Loop = loop;
-        player.Volume = volume;
+        player.Volume = _volume;
         player.Play();
         return player;
     }
@@ -106,18 +104,18 @@ public sealed partial class AudioHelper : DelayBehaviour
     private SoundPlayer GetSoundEffect()
     {
         SoundPlayer? taken = null;
-        if (soundEffects.Count > PlayersKeptBeforeReuse)
+        if (_soundEffects.Count > PlayersKeptBeforeReuse)
         {
-            taken = soundEffects.Find(player => !player.Loop && !player.IsPlaying);
+            taken = _soundEffects.Find(player => !player.Loop && !player.IsPlaying);
             if (taken is not null)
             {
                 taken.Stop();
-                soundEffects.Remove(taken);
+                _soundEffects.Remove(taken);
             }
         }
 
         taken ??= Node.AddChild(new Node(PlayerName)).AddComponent(new SoundPlayer());
-        soundEffects.Add(taken);
+        _soundEffects.Add(taken);
         return taken;
     }
 

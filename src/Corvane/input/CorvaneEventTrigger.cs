@@ -13,12 +13,10 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
 {
     public const float DragDistance = 20f;
 
-#pragma warning disable IDE1006 // names the board uses
-    private bool draging;
-    private Vector2 startPosition;
-    private Vector2 dela;
-    private PointerEventData? _PointerEventData;
-#pragma warning restore IDE1006
+    private bool _dragging;
+    private Vector2 _startPosition;
+    private Vector2 _delta;
+    private PointerEventData? _pointerEventData;
 
     public event CorvaneTriggerEvent? OnPointerClickEvent;
 
@@ -29,19 +27,19 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
     public event CorvaneTriggerEvent? OnDragEvent;
 
     /// <summary>A drag started in the current gesture (or in the one that ended this frame).</summary>
-    public bool IsDragging => draging;
+    public bool IsDragging => _dragging;
 
     /// <summary>Movement accumulated since the gesture began.</summary>
-    public Vector2 Movement => dela;
+    public Vector2 Movement => _delta;
 
     /// <summary>The engine's own threshold is switched off: the distance rule here decides.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _PointerEventData = eventData;
-        dela = eventData.Delta;
-        startPosition = eventData.PressPosition;
+        _pointerEventData = eventData;
+        _delta = eventData.Delta;
+        _startPosition = eventData.PressPosition;
 
         // The engine reports its first movement here, not as a drag step: judge it too, so a move that
         // arrives in one jump past the distance starts the drag.
@@ -50,14 +48,14 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (_PointerEventData is null)
+        if (_pointerEventData is null)
         {
             return;
         }
 
-        _PointerEventData = eventData;
-        dela += eventData.Delta;
-        if (draging)
+        _pointerEventData = eventData;
+        _delta += eventData.Delta;
+        if (_dragging)
         {
             OnDragEvent?.Invoke(eventData);
         }
@@ -69,7 +67,7 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_PointerEventData is not null)
+        if (_pointerEventData is not null)
         {
             EndGesture(eventData);
         }
@@ -81,7 +79,7 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
     /// </summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!draging && _PointerEventData is null)
+        if (!_dragging && _pointerEventData is null)
         {
             OnPointerClickEvent?.Invoke(eventData);
         }
@@ -90,14 +88,14 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
     /// <summary>The host's pause notification: on resuming, a gesture left open by the pause is ended.</summary>
     public void OnApplicationPause(bool paused)
     {
-        if (paused || _PointerEventData is null)
+        if (paused || _pointerEventData is null)
         {
             return;
         }
 
         // Releasing the engine's gesture too keeps its late release from arriving as a fresh click.
         Engine?.Input.CancelGesture();
-        if (_PointerEventData is { } gesture)
+        if (_pointerEventData is { } gesture)
         {
             EndGesture(gesture);
         }
@@ -105,32 +103,32 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
 
     protected internal override void OnDisable()
     {
-        draging = false;
-        _PointerEventData = null;
+        _dragging = false;
+        _pointerEventData = null;
         base.OnDisable();
     }
 
     protected override void OnCloned(CloneMap map)
     {
         OnPointerClickEvent = OnStartDragEvent = OnEndDragEvent = OnDragEvent = null;
-        draging = false;
-        _PointerEventData = null;
+        _dragging = false;
+        _pointerEventData = null;
         base.OnCloned(map);
     }
 
     private void StartDragWhenFarEnough(PointerEventData eventData)
     {
-        if (Vector2.Distance(startPosition, eventData.Position) > DragDistance)
+        if (Vector2.Distance(_startPosition, eventData.Position) > DragDistance)
         {
-            draging = true;
+            _dragging = true;
             OnStartDragEvent?.Invoke(eventData);
         }
     }
 
     private void EndGesture(PointerEventData eventData)
     {
-        _PointerEventData = null;
-        if (draging)
+        _pointerEventData = null;
+        if (_dragging)
         {
             OnEndDragEvent?.Invoke(eventData);
         }
@@ -140,6 +138,6 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
         }
 
         // Kept until the end of the frame, so the engine's click that follows a real drag is ignored.
-        DelayDo(() => draging = false);
+        DelayDo(() => _dragging = false);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.Input;
@@ -14,8 +15,8 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     // The orientation the screen was last turned to; none before the first check.
     private CorvaneOrientation? _screenOrientation;
 
-#pragma warning disable IDE1006 // names the game and its screens use
     /// <summary>The running engine's instance, once created; null while no engine runs.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public static ScreenOrientationManager? manager
     {
         get => Core.Engine.IsRunning ? Slot.Instance : null;
@@ -23,11 +24,12 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     }
 
     /// <summary>The layout orientation the game should show.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public event ScreenOrientationEvent? orientationChange;
-#pragma warning restore IDE1006
 
     /// <summary>While true the screen does not follow the device.</summary>
     public bool IsLockScreen { get; private set; }

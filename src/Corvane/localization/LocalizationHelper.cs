@@ -15,9 +15,7 @@ public sealed partial class LocalizationHelper
 {
     private const string DefaultTable = "regions";
 
-#pragma warning disable IDE1006 // Named by the localization data model.
     internal readonly Dictionary<string, string> dictionarys = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
 
     private LocalizationHelper()
     {

@@ -102,63 +102,29 @@ public sealed partial class GameScene
     /// </summary>
     public void SetPokerForCelebrate() => Board.ChainAllOnFirstSlot();
 
-    /// <summary>Ends the celebration: the cards go back to stack 0 and the after-game flow starts.</summary>
-    public void AfterCelebrate(Theme? theme)
+    /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
+    public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
+
+    /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
+    public void CloseOverlay()
     {
-        var stack = poker_stack_list[0];
-        for (var i = poker_parent.ChildCount - 1; i >= 0; i--)
+        if (!IsOverlayShowing)
         {
-            var child = poker_parent.GetChild(i);
-            if (child.GetComponent<Poker>() is not null)
-            {
-                child.SetParent(stack.Node, keepWorldPosition: true);
-                child.SetSiblingIndex(1);
-            }
+            return;
         }
 
-        var record = GameData.CurrentGameData;
-        record.firstWin = true;
-        if (record.JudgeAd())
+        if (_noDealNotice.IsShowing)
         {
-            BoardServices.Flow.ShowInterstitial();
+            _noDealNotice.Close();
         }
-
-        ShadowManager.Get().ResetShadow(stack);
-        GameConfig.SetGameState(GameState.Celebrate_Finish);
-        SetAQu();
-        BoardServices.Flow.ScenesAfterAni(theme, IsChanllengeGame);
-        IsChanllengeGame = false;
+        else
+        {
+            hints.HideHint();
+        }
     }
 
     /// <summary>The window is shown and has the focus: the player can be looking at the board.</summary>
     private static bool IsBoardWatched => ApplicationLifecycle.Get() is { HasFocus: true, IsPaused: false };
-
-    /// <summary>
-    /// One step of the automatic-hint timer. The idle count runs only while the player could see the board:
-    /// a hidden or unfocused window starts it again, so no hint plays to nobody.
-    /// </summary>
-    public void InvokeHintFunc()
-    {
-        var record = GameData.CurrentGameData;
-        if (record.IsAutoHint && IsBoardWatched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing)
-        {
-            HintTime += Engine?.Time.DeltaTime ?? 0;
-            if (HintTime < Math.Clamp(record.hintIntervalTime, 5, 15))
-            {
-                return;
-            }
-
-            hints.InitFunc();
-            // The wait grows only with hints the player really saw.
-            if (hints.IsHint && record.hintIntervalTime <= 14)
-            {
-                record.hintIntervalTime += 2 * hintTime;
-                hintTime++;
-            }
-        }
-
-        HintTime = 0;
-    }
 
     /// <summary>The host's pause notification: a pause writes the board save.</summary>
     public void OnApplicationPause(bool pause)
@@ -214,11 +180,11 @@ public sealed partial class GameScene
 
         if (engine.Input.IsPointerDown || engine.Input.WasActive)
         {
-            HintTime = 0;
+            HintTimer.Touched();
         }
         else
         {
-            InvokeHintFunc();
+            HintTimer.Tick(delta, watched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing, hints);
         }
 
         if (record.gameState == GameState.Gaming)
@@ -275,7 +241,7 @@ public sealed partial class GameScene
         record.GetFirstDateTime(false, record.dateTime);
         if (record.gameState == GameState.Send)
         {
-            Create_Poker();
+            _deal.TakeAndShuffle();
             DealAgainAsSaved(record.poker_index_list);
         }
         else if (BoardSaveCheck.Problem(record.poker_index_list) is null
@@ -298,7 +264,7 @@ public sealed partial class GameScene
                 Warnings.Report($"The saved board was not used ({reason}); a new deal starts.");
             }
 
-            Create_Poker();
+            _deal.TakeAndShuffle();
             CreateGame();
         }
 
@@ -321,7 +287,7 @@ public sealed partial class GameScene
     /// Opens the rules on the very first play; answers whether they show. The first play is over only once the
     /// rules have really opened, so a start without the rules screen offers them again next time.
     /// </summary>
-    private bool OpenRulesOnFirstPlay()
+    internal bool OpenRulesOnFirstPlay()
     {
         var record = GameData.CurrentGameData;
         if (!record.IsFirstOpen)
@@ -344,67 +310,6 @@ public sealed partial class GameScene
         return true;
     }
 
-    /// <summary>The win: statistics and theme counters, the challenge mark, then the celebration.</summary>
-    private void StartWin()
-    {
-        var record = GameData.CurrentGameData;
-        autoSelectButton.CloseButton();
-        if (record.IsEasyGame)
-        {
-            record.playerFailedTime = 0;
-        }
-
-        var statistics = new StatisticsRecorder(record, BoardServices.Analytics);
-        if (IsShownHow)
-        {
-            // Counted as a deal played, not won: no win, no theme progress, no crown.
-            statistics.AddGameCount(record.gameType, record.gameStepNumber, record.gameTime);
-        }
-
-        GameConfig.SetGameState(GameState.Celebrate);
-        if (!IsShownHow)
-        {
-            statistics.AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
-        }
-
-        Theme? theme = null;
-        if (IsShownHow)
-        {
-            record.IsChanllenge = false;
-        }
-        else if (!record.IsChanllenge)
-        {
-            theme = ThemeData.Instance.AddWinCount();
-        }
-        else if (record.currentDate is { } day)
-        {
-            record.IsChanllenge = false;
-            IsChanllengeGame = true;
-            if (record.challenges.FirstOrDefault(challenge => challenge.date.IsSameDay(day)) is { } challenge)
-            {
-                challenge.finish = true;
-            }
-
-            Node.Find(BoardPaths.StartButtonRedPoint)?.SetActive(!record.GetCurrentTimeIsFinish(record.dateTime));
-            SetWaterMark();
-        }
-
-        SetPokerForCelebrate();
-        move_Count++;
-        Later(0.2, () =>
-        {
-            move_Count--;
-            ShadowManager.Get().DeleteShadow(poker_stack_list[0]);
-            foreach (var poker in poker_list)
-            {
-                ShadowManager.Get().DeleteShadow(poker);
-            }
-
-            BoardServices.Play(GameConfig.Audio_Success);
-            celebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
-        });
-    }
-
     private void AttachCardHandlers()
     {
         DetachCardHandlers();
@@ -413,9 +318,9 @@ public sealed partial class GameScene
             var card = poker;
             var trigger = card.Node.GetOrAddComponent<CorvaneEventTrigger>();
             CorvaneTriggerEvent click = _ => Btn_Poker_Click(card);
-            CorvaneTriggerEvent begin = data => OnPointerBeginDragDelegate(card, data);
-            CorvaneTriggerEvent drag = data => OnPointerDragDelegate(card, data);
-            CorvaneTriggerEvent end = data => OnPointerEndDelegate(card, data);
+            CorvaneTriggerEvent begin = data => Drag.PickUp(card, data);
+            CorvaneTriggerEvent drag = data => Drag.Move(card, data);
+            CorvaneTriggerEvent end = data => Drag.Drop(card, data);
             trigger.OnPointerClickEvent += click;
             trigger.OnStartDragEvent += begin;
             trigger.OnDragEvent += drag;
