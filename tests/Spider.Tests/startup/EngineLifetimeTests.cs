@@ -59,7 +59,7 @@ public sealed class EngineLifetimeTests
         PersonalPictures.Folder = "/tmp/pictures";
         ReadTxtHelper.DataFolder = "/tmp/data";
         LoaderHelper.StreamingAssetsPath = "/tmp/streaming";
-        LoaderHelper.Resources = BuiltInResources.FromFolder("/tmp");
+        LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         AudioHelper.ClipLookup = _ => null;
         LocalizationHelper.SystemLanguageSource = () => SystemLanguage.German;
         MyStateManager.Use(PreferenceStore.InMemory());
