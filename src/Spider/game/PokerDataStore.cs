@@ -44,7 +44,7 @@ public sealed class PokerDataStore(BoardModel board)
         });
         if (!autoShoupai)
         {
-            record.redoStep.Clear();
+            record.RedoSteps.Clear();
         }
     }
 }
