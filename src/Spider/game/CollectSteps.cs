@@ -58,7 +58,7 @@ public sealed class CollectSteps(GameScene game)
         var under = poker.Node.Parent?.GetComponent<Card>() ?? game.LinkParentOf(poker);
         var source = under.current_Stack_index_i;
         var run = game.Pile(poker);
-        game.dataStore.InvertedOrderPoker(poker, slotIndex);
+        game.Board.ReversePile(poker.Model, slotIndex);
         under.child_index = Card.NoCard;
         slot.child_index = run[^1].index_list;
         var uncovered = under as Poker is { is_face: false } faceDown ? faceDown : null;
