@@ -82,7 +82,7 @@ public sealed class BoardArrangement(GameScene game)
             return;
         }
 
-        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard);
+        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => game.poker_stack_list[slot].Item.Child != Card.NoCard);
         game.Track(area.DOSizeDelta(new Vector2(190, k > 3 ? 221 + (48 * k) : 365), 0.2f));
     }
 
