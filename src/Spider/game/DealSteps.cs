@@ -82,7 +82,7 @@ public sealed class DealSteps(GameScene game)
 
         if (type != NewGameType.RePlay)
         {
-            record.winDealNumber = 0;
+            record.WinDealNumber = 0;
         }
 
         switch (type)
@@ -106,7 +106,7 @@ public sealed class DealSteps(GameScene game)
                 if (record.newPlayerTime <= GameConfig.EasyGameCount)
                 {
                     // A scripted deal has no number of its own.
-                    record.dealNumber = 0;
+                    record.DealNumber = 0;
                     record.IsEasyGame = true;
                     var deal = _dealNumber;
                     ReadTxtHelper.Get().PokerGameByIndex(record.newPlayerTime - 1, () =>
@@ -123,7 +123,7 @@ public sealed class DealSteps(GameScene game)
                 if (easy)
                 {
                     ArrangeEasyDeal();
-                    record.dealNumber = 0;
+                    record.DealNumber = 0;
                 }
 
                 break;
@@ -173,7 +173,7 @@ public sealed class DealSteps(GameScene game)
         {
             var card = cards[i];
             var parent = game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.FirstColumn + i]);
-            game.dataStore.SetPokerAndParentData(card, parent, Card.NoCard);
+            game.Board.Relink(card.Model, parent.Item, Card.NoCard);
             card.Set_Poker_Face_Select(true, true);
             card.Node.SetParent(game.poker_parent, keepWorldPosition: true);
             var target = parent.Node.LocalToWorld(game.OffsetOn(parent));
@@ -201,7 +201,7 @@ public sealed class DealSteps(GameScene game)
             game.poker_list[k].Index = identities[k];
         }
 
-        GameData.CurrentGameData.dealNumber = chosen;
+        GameData.CurrentGameData.DealNumber = chosen;
     }
 
     /// <summary>
@@ -249,7 +249,7 @@ public sealed class DealSteps(GameScene game)
             var row = order / 10;
             poker.Set_Is_Can_Select(false);
             Card parent = row == 0 ? stack : cards[k + 10];
-            game.dataStore.SetPokerAndParentData(poker, parent, -1);
+            game.Board.Relink(poker.Model, parent.Item, -1);
             var target = stack.Node.LocalToWorld(GameConfig.Poker_Stack_Vector + new Vector3(0, game.moveBack_Region * row, 0));
             var last = k == GameScene.FirstTableauPosition;
             game.Track(poker.Node.DOMove(target, CardFlight).SetDelay(order * CardInterval).OnComplete(() =>
@@ -274,7 +274,7 @@ public sealed class DealSteps(GameScene game)
             for (var k = group * 10; k < (group * 10) + 10; k++)
             {
                 var poker = game.poker_list[k];
-                game.dataStore.SetPokerAndParentData(poker, under, -1);
+                game.Board.Relink(poker.Model, under.Item, -1);
                 if (under is Poker)
                 {
                     game.SetPokerParentAndPosition(poker);
