@@ -63,6 +63,8 @@ internal sealed partial class DesktopHost
         var updated = Stopwatch.GetElapsedTime(started);
         var submitting = Stopwatch.GetTimestamp();
         _trace.WriteDamage(damage, pixels);
+        _textures.WindowSize = pixels;
+        _textures.ReleaseUnlisted(list);
         if (_options.FullRedraw)
         {
             // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
