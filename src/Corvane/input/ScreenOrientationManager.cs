@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.Input;
@@ -21,16 +22,17 @@ public sealed class ScreenOrientationManager : DelayBehaviour
         SingletonRegistry.Register(() => manager = null);
     }
 
-#pragma warning disable IDE1006 // names the game and its screens use
     /// <summary>The single instance, once created.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public static ScreenOrientationManager? manager { get; private set; }
 
     /// <summary>The layout orientation the game should show.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public event ScreenOrientationEvent? orientationChange;
-#pragma warning restore IDE1006
 
     /// <summary>While true the screen does not follow the device.</summary>
     public bool IsLockScreen { get; private set; }

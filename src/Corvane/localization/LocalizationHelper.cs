@@ -15,11 +15,9 @@ public sealed partial class LocalizationHelper
 {
     private const string DefaultTable = "regions";
 
-#pragma warning disable IDE1006 // Named by the localization data model.
-    private static readonly Dictionary<string, LocalizationHelper> _instances = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, LocalizationHelper> Instances = new(StringComparer.Ordinal);
 
     internal readonly Dictionary<string, string> dictionarys = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
 
     static LocalizationHelper()
     {
@@ -50,7 +48,7 @@ public sealed partial class LocalizationHelper
         }
 
         var cacheKey = CacheKey(table, language);
-        if (_instances.TryGetValue(cacheKey, out var loaded))
+        if (Instances.TryGetValue(cacheKey, out var loaded))
         {
             return loaded;
         }
@@ -65,7 +63,7 @@ public sealed partial class LocalizationHelper
             helper.Fill(asset);
         }
 
-        _instances[cacheKey] = helper;
+        Instances[cacheKey] = helper;
         return helper;
     }
 
@@ -73,10 +71,10 @@ public sealed partial class LocalizationHelper
     public static string CacheKey(string table, SystemLanguage language) => $"{table}_{language}";
 
     /// <summary>Whether a table is kept under <paramref name="cacheKey"/>.</summary>
-    public static bool IsLoaded(string cacheKey) => _instances.ContainsKey(cacheKey);
+    public static bool IsLoaded(string cacheKey) => Instances.ContainsKey(cacheKey);
 
     /// <summary>Forgets every loaded table.</summary>
-    public static void Clear() => _instances.Clear();
+    public static void Clear() => Instances.Clear();
 
     /// <summary>
     /// The translation of <paramref name="key"/>. An empty key gives <paramref name="defaultVault"/>; a

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 
@@ -20,10 +21,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 _dragStartPointer;
     private Vector2 _dragStartContent;
 
-#pragma warning disable IDE1006 // the name every screen uses
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<Vector2> onValueChanged { get; private set; } = new();
-#pragma warning restore IDE1006
 
     public Node? Content { get; set; }
 

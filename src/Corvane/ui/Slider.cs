@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 
@@ -16,9 +17,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
     private Node? _fillRect;
     private Node? _handleRect;
 
-#pragma warning disable IDE1006 // the name every screen uses
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<float> onValueChanged { get; private set; } = new();
-#pragma warning restore IDE1006
 
     public float MinValue
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Game;
 
@@ -6,9 +7,8 @@ namespace Spider.Progress.Record;
 public sealed partial class GameData
 {
     /// <summary>The preference key the record is stored under.</summary>
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public const string fileName = "_FreeCell_Game_Data";
-#pragma warning restore IDE1006
 
     /// <summary>After a load an interstitial needs at least two more new deals (or 30 more seconds).</summary>
     private const int LoadedAdNumberCap = 3;

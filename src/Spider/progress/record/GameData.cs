@@ -10,7 +10,6 @@ namespace Spider.Progress.Record;
 /// </summary>
 public sealed partial class GameData
 {
-#pragma warning disable IDE1006
     /// <summary>Kept in the stored record; nothing reads or changes it.</summary>
     public bool new_version;
 
@@ -162,5 +161,4 @@ public sealed partial class GameData
 
     /// <summary>The winnable deal on the board as the element of its deal file, counted from 1; 0 for any other deal.</summary>
     public int winDealNumber;
-#pragma warning restore IDE1006
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Progress.Record;
 
@@ -6,9 +7,8 @@ namespace Spider.Progress.Themes;
 public sealed partial class ThemeData
 {
     /// <summary>The preference key the record is stored under.</summary>
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public const string themeDataKey = "ThemeData_Key";
-#pragma warning restore IDE1006
 
     private static ThemeData? _instance;
     private static ThemeConfig? _sharedCatalogue;
