@@ -63,7 +63,7 @@ internal sealed class RaylibTextureFactory : ITextureFactory
         });
     }
 
-    /// <summary>How many pictures are uploaded and how many bytes they take, for the trace.</summary>
+    /// <summary>How many pictures decoded on demand are uploaded and how many bytes they take, for the trace.</summary>
     public (int Count, long Bytes) Resident()
     {
         long bytes = 0;
