@@ -6,7 +6,7 @@ namespace Corvane.Audio;
 
 /// <summary>
 /// Sound effects by file name: a small pool of <see cref="SoundPlayer"/>s under one application-wide
-/// node, one _volume for all of them, and sounds looped a number of times. Players that have finished
+/// node, one volume for all of them, and sounds looped a number of times. Players that have finished
 /// are reused, so the pool grows only while every player is busy.
 /// </summary>
 public sealed partial class AudioHelper : DelayBehaviour
@@ -46,7 +46,7 @@ public sealed partial class AudioHelper : DelayBehaviour
     /// <summary>The second instance, on the root node "Music Manager"; the game itself plays no music.</summary>
     public static AudioHelper GetMusic() => Instance(ref _musicManager, "Music Manager");
 
-    /// <summary>Sets the _volume of every player of this instance and of those made later; values outside 0..1 are clamped.</summary>
+    /// <summary>Sets the volume of every player of this instance and of those made later; values outside 0..1 are clamped.</summary>
     public void SetVolume(float newVolume)
     {
         if (!float.IsFinite(newVolume))

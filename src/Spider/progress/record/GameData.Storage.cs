@@ -65,7 +65,7 @@ public sealed partial class GameData
         currentVersion ??= "";
         gameMode ??= GameConfig.Random_Mode;
         recordStep = recordStep?.Where(step => step is not null).ToList() ?? [];
-        redoStep = redoStep?.Where(step => step is not null).ToList() ?? [];
+        RedoSteps = RedoSteps?.Where(step => step is not null).ToList() ?? [];
         poker_index_list = poker_index_list?.Where(entry => entry is not null).ToList() ?? [];
         challenges = challenges?.Where(challenge => challenge?.date is not null).ToList() ?? [];
         foreach (var challenge in challenges)
@@ -77,7 +77,7 @@ public sealed partial class GameData
         gameType = Known(gameType, GameType.Simple);
         nextType = Known(nextType, GameType.Simple);
         gameState = Known(gameState, GameState.Ready);
-        animationSpeed = Known(animationSpeed, AnimationSpeed.Normal);
+        AnimationSpeed = Known(AnimationSpeed, AnimationSpeed.Normal);
     }
 
     private static T Known<T>(T value, T fallback)
