@@ -116,7 +116,7 @@ public static class DragScenario
     private static void CheckRunOn(HeadlessGame game, int column)
     {
         var cards = game.Game.StackCards(column);
-        if (cards.Count < RunBoard.RunLength || cards.TakeLast(RunBoard.RunLength).Any(card => !card.is_face))
+        if (cards.Count < RunBoard.RunLength || cards.TakeLast(RunBoard.RunLength).Any(card => !card.Model.IsFaceUp))
         {
             throw new InvalidOperationException($"The 13-card run is not on column {column - Poker_Stack.FirstColumn} as expected.");
         }

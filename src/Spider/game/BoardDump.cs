@@ -67,12 +67,12 @@ public static class BoardDump
         var stacks = game.poker_stack_list.Select((_, index) => new DumpedStack(
             index,
             [.. game.StackCards(index).Select(card => new DumpedCard(
-                card.index_list,
+                card.Item.Place,
                 card.Index,
-                (int)card.pokerSuit,
-                card.pokerNumber,
-                card.is_face,
-                card.is_can_select,
+                (int)card.Model.Suit,
+                card.Model.Rank,
+                card.Model.IsFaceUp,
+                card.Model.IsMovable,
                 WindowRect(card.Node.FindChild(Poker.PokerBackName) ?? card.Node, canvas)))]));
         var board = new DumpedBoard(
             game.IsVertical ? "portrait" : "landscape",

@@ -81,7 +81,7 @@ public sealed class CardDrag(GameScene game)
                 {
                     if (lay is not null)
                     {
-                        lay.child_index = Card.NoCard;
+                        lay.Item.Child = Card.NoCard;
                     }
                 }))
             {
@@ -100,7 +100,7 @@ public sealed class CardDrag(GameScene game)
             _moving = false;
             game.SetPokerParentAndPosition(poker);
             ShadowManager.Get().SetShadow(game.StackOf(poker), false);
-            game.AutoShenSuoPoker(poker.current_Stack_index_i, false);
+            game.AutoShenSuoPoker(poker.Item.Stack, false);
             game.Later(0.1, game.Gate.End);
         }));
     }
@@ -112,7 +112,7 @@ public sealed class CardDrag(GameScene game)
         var candidates = new List<(int Column, float Measure)>();
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
-            if (column == poker.current_Stack_index_i)
+            if (column == poker.Item.Stack)
             {
                 continue;
             }
@@ -137,7 +137,7 @@ public sealed class CardDrag(GameScene game)
 
         ShadowManager.Get().DeleteShadow(poker);
         game.SetPokerParentAndPosition(poker);
-        game.AutoShenSuoPoker(poker.current_Stack_index_i, true);
+        game.AutoShenSuoPoker(poker.Item.Stack, true);
         _held = null;
         _moving = false;
     }

@@ -36,7 +36,7 @@ public sealed class CollectSteps(GameScene game)
             }
 
             game.Tip?.SetGameScore(100);
-            var underFaceUp = game.CardAt(king.parent_index) is not { is_face: false };
+            var underFaceUp = game.CardAt(king.Item.Parent) is not { Model.IsFaceUp: false };
             game.dataStore.RecordCurrentStep(king, column, underFaceUp, true, false);
             Fly(king, afterEffect, action, true);
             return true;
@@ -56,12 +56,12 @@ public sealed class CollectSteps(GameScene game)
         var slotIndex = Enumerable.Range(0, Poker_Stack.FirstPile).FirstOrDefault(slot => TopDrawnCard(game.poker_stack_list[slot].Node) is null, 0);
         var slot = game.poker_stack_list[slotIndex];
         var under = poker.Node.Parent?.GetComponent<Card>() ?? game.LinkParentOf(poker);
-        var source = under.current_Stack_index_i;
+        var source = under.Item.Stack;
         var run = game.Pile(poker);
         game.dataStore.InvertedOrderPoker(poker, slotIndex);
-        under.child_index = Card.NoCard;
-        slot.child_index = run[^1].index_list;
-        var uncovered = under as Poker is { is_face: false } faceDown ? faceDown : null;
+        under.Item.Child = Card.NoCard;
+        slot.Item.Child = run[^1].Item.Place;
+        var uncovered = under as Poker is { Model.IsFaceUp: false } faceDown ? faceDown : null;
 
         game.SetAniOrGameing(true);
         foreach (var card in run)

@@ -47,7 +47,7 @@ public sealed class ColumnFan(GameScene game)
             return;
         }
 
-        var d = cards.Count(card => !card.is_face);
+        var d = cards.Count(card => !card.Model.IsFaceUp);
         var free = FreeHeight;
         var up = game.FaceUpSpacing;
         var back = game.moveBack_Region;
@@ -63,14 +63,14 @@ public sealed class ColumnFan(GameScene game)
             var moved = false;
             foreach (var card in cards)
             {
-                if (card.parent_index == Card.NoCard)
+                if (card.Item.Parent == Card.NoCard)
                 {
                     card.Node.LocalPosition = GameConfig.Poker_Stack_Vector;
                     height += CardShadowHeight;
                     continue;
                 }
 
-                var target = card.is_face && game.CardAt(card.parent_index) is { is_face: true } ? up : back;
+                var target = card.Model.IsFaceUp && game.CardAt(card.Item.Parent) is { Model.IsFaceUp: true } ? up : back;
                 if (MathF.Round(card.Node.LocalPosition.Y) != target)
                 {
                     game.Track(card.Node.DOLocalMove(new Vector3(0, target, 0), FanMoveTime));
@@ -101,12 +101,12 @@ public sealed class ColumnFan(GameScene game)
         var squeezed = (free + (back * d)) / (n - d);
         foreach (var card in cards)
         {
-            if (card.parent_index == Card.NoCard)
+            if (card.Item.Parent == Card.NoCard)
             {
                 card.Node.LocalPosition = GameConfig.Poker_Stack_Vector;
                 height += CardShadowHeight;
             }
-            else if (game.CardAt(card.parent_index) is { is_face: true })
+            else if (game.CardAt(card.Item.Parent) is { Model.IsFaceUp: true })
             {
                 var target = new Vector3(0, -squeezed, 0);
                 if (animate)

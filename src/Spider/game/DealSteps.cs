@@ -31,7 +31,7 @@ public sealed class DealSteps(GameScene game)
         game.TakeCards();
         foreach (var poker in game.poker_list)
         {
-            poker.Index = poker.index_list % 52;
+            poker.Index = poker.Item.Place % 52;
             poker.ResetForDeal();
             poker.Set_Poker_Texture();
         }
@@ -214,7 +214,7 @@ public sealed class DealSteps(GameScene game)
         for (var i = 0; i < cards.Count; i++)
         {
             cards[i].Index = i;
-            cards[i].is_face = false;
+            cards[i].Model.IsFaceUp = false;
         }
 
         var first = ListHelper.RandomList(cards.GetRange(0, 52));
@@ -314,7 +314,7 @@ public sealed class DealSteps(GameScene game)
 
         foreach (var top in tops)
         {
-            top.is_can_select = true;
+            top.Model.IsMovable = true;
             top.FlipPoker(false, () =>
             {
                 top.Set_Is_Can_Select(true);
@@ -363,7 +363,7 @@ public sealed class DealSteps(GameScene game)
         game.StopBoardAnimations();
         foreach (var stack in game.poker_stack_list)
         {
-            stack.child_index = Card.NoCard;
+            stack.Item.Child = Card.NoCard;
         }
 
         game.SetAQu();

@@ -77,8 +77,8 @@ public sealed partial class GameScene
 
             var stack = node.GetOrAddComponent<Poker_Stack>();
             stack.Bind(Board.Stacks[index]);
-            stack.index_list = Card.NoCard;
-            stack.child_index = Card.NoCard;
+            stack.Item.Place = Card.NoCard;
+            stack.Item.Child = Card.NoCard;
             poker_stack_list.Add(stack);
         }
 
@@ -141,7 +141,7 @@ public sealed partial class GameScene
     public Poker? CardAt(int place) => place >= 0 && place < poker_list.Count ? poker_list[place] : null;
 
     /// <summary>The card lying directly on <paramref name="obj"/>, or none.</summary>
-    public Poker? ChildOf(Card obj) => CardAt(obj.child_index);
+    public Poker? ChildOf(Card obj) => CardAt(obj.Item.Child);
 
     /// <summary><paramref name="bottom"/> and every card above it along the links, bottom first.</summary>
     public List<Poker> Pile(Poker bottom) => Drawn(Board.Pile(bottom.Model));
@@ -155,7 +155,6 @@ public sealed partial class GameScene
     /// <summary>The object that draws an item of the plain board.</summary>
     private Card Drawn(BoardItem item) => item is BoardCard card ? poker_list[card.Place] : poker_stack_list[item.Stack];
 
-#pragma warning disable IDE1006
     /// <summary>Number of cards on a stack, counted along the links.</summary>
     public int GetPoker_Child_Count(Card stack) => ChildOf(stack) is { } bottom ? Pile(bottom).Count : 0;
 
@@ -179,7 +178,6 @@ public sealed partial class GameScene
 
     /// <summary>The lowest empty stock pile (8 up to 12); 8 when none is empty.</summary>
     public int Send_Last_Kongwei() => Board.LowestEmptyPile();
-#pragma warning restore IDE1006
 
     /// <summary>Every completed-run slot holds at least 13 cards.</summary>
     public bool JudgeGameWin() => Board.IsWon();

@@ -12,17 +12,17 @@ public sealed partial class GameScene
     public float FaceUpSpacing => IsVertical ? GameConfig.Move_Region_Vertical_Offset : GameConfig.Move_Region_Horizontal_Offset;
 
     /// <summary>The stack a card belongs to.</summary>
-    public Poker_Stack StackOf(Poker poker) => poker_stack_list[Math.Clamp(poker.current_Stack_index_i, 0, Poker_Stack.Count - 1)];
+    public Poker_Stack StackOf(Poker poker) => poker_stack_list[Math.Clamp(poker.Item.Stack, 0, Poker_Stack.Count - 1)];
 
     /// <summary>The card or stack a card lies on by its links.</summary>
-    public Card LinkParentOf(Poker poker) => CardAt(poker.parent_index) is { } under ? under : StackOf(poker);
+    public Card LinkParentOf(Poker poker) => CardAt(poker.Item.Parent) is { } under ? under : StackOf(poker);
 
     /// <summary>The local offset of a card lying on <paramref name="parent"/>.</summary>
     public Vector3 OffsetOn(Card parent) => parent switch
     {
-        Poker_Stack stack => Poker_Stack.IsColumn(stack.current_Stack_index_i) ? GameConfig.Poker_Stack_Vector : Vector3.Zero,
-        Poker card when !Poker_Stack.IsColumn(card.current_Stack_index_i) => Vector3.Zero,
-        Poker { is_face: true } => new Vector3(0, FaceUpSpacing, 0),
+        Poker_Stack stack => Poker_Stack.IsColumn(stack.Item.Stack) ? GameConfig.Poker_Stack_Vector : Vector3.Zero,
+        Poker card when !Poker_Stack.IsColumn(card.Item.Stack) => Vector3.Zero,
+        Poker { Model.IsFaceUp: true } => new Vector3(0, FaceUpSpacing, 0),
         _ => new Vector3(0, moveBack_Region, 0),
     };
 
@@ -31,7 +31,7 @@ public sealed partial class GameScene
     {
         var parent = LinkParentOf(poker);
         poker.Node.SetParent(parent.Node, keepWorldPosition: false);
-        poker.Node.LocalPosition = poker.current_Stack_index_i < Poker_Stack.FirstColumn ? Vector3.Zero : OffsetOn(parent);
+        poker.Node.LocalPosition = poker.Item.Stack < Poker_Stack.FirstColumn ? Vector3.Zero : OffsetOn(parent);
         poker.Node.LocalEulerAngles = Vector3.Zero;
         poker.Node.LocalScale = Vector3.One;
     }
@@ -39,7 +39,7 @@ public sealed partial class GameScene
     /// <summary>The shadow element of a column: portrait, the shadow holder's child; landscape, the stack's own "Shadow".</summary>
     public Node? ColumnShadow(Poker_Stack stack)
     {
-        var index = stack.current_Stack_index_i;
+        var index = stack.Item.Stack;
         if (!Poker_Stack.IsColumn(index))
         {
             return stack.Node.FindChild(Poker.ShadowName);
@@ -134,7 +134,7 @@ public sealed partial class GameScene
             return;
         }
 
-        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => poker_stack_list[slot].child_index != Card.NoCard);
+        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => poker_stack_list[slot].Item.Child != Card.NoCard);
         Track(area.DOSizeDelta(new Vector2(190, k > 3 ? 221 + (48 * k) : 365), 0.2f));
     }
 

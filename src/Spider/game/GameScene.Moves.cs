@@ -27,7 +27,7 @@ public sealed partial class GameScene
         {
             foreach (var card in StackCards(column))
             {
-                card.Set_Is_Can_Select(card.is_can_select);
+                card.Set_Is_Can_Select(card.Model.IsMovable);
             }
         }
     }
@@ -37,20 +37,20 @@ public sealed partial class GameScene
 
     /// <summary>Whether a card may be picked up for dragging.</summary>
     public bool JudgeIsCanTrag(Poker? obj) =>
-        obj is { current_Stack_index_i: > Poker_Stack.LastPile, is_face: true, is_can_select: true, isFliping: false } && CanClickPoker();
+        obj is { Item.Stack: > Poker_Stack.LastPile, Model.IsFaceUp: true, Model.IsMovable: true, isFliping: false } && CanClickPoker();
 
     /// <summary>A tap on a card: a stock card deals a row, a face-up card goes to the best column or shakes.</summary>
     public void Btn_Poker_Click(Poker? poker)
     {
         bottomUI.CloseToolbar();
-        if (poker is null || poker.current_Stack_index_i < Poker_Stack.FirstPile || poker.isFliping || !CanClickPoker()
-            || Drag.IsMoving || !poker.is_can_select || poker.IsShake)
+        if (poker is null || poker.Item.Stack < Poker_Stack.FirstPile || poker.isFliping || !CanClickPoker()
+            || Drag.IsMoving || !poker.Model.IsMovable || poker.IsShake)
         {
             return;
         }
 
         CloseOverlay();
-        if (Poker_Stack.IsPile(poker.current_Stack_index_i))
+        if (Poker_Stack.IsPile(poker.Item.Stack))
         {
             if (CanSendPokers())
             {
@@ -67,7 +67,7 @@ public sealed partial class GameScene
             return;
         }
 
-        if (!poker.is_face)
+        if (!poker.Model.IsFaceUp)
         {
             return;
         }
@@ -89,7 +89,7 @@ public sealed partial class GameScene
     public bool SendToColumn(Poker poker, int stack_index)
     {
         bottomUI.CloseToolbar();
-        if (!CanClickPoker() || !poker.is_face || !poker.is_can_select || poker.IsShake || poker.current_Stack_index_i == stack_index)
+        if (!CanClickPoker() || !poker.Model.IsFaceUp || !poker.Model.IsMovable || poker.IsShake || poker.Item.Stack == stack_index)
         {
             return false;
         }
@@ -125,7 +125,7 @@ public sealed partial class GameScene
     public int GetPriorityStack(Poker poker) => Board.PriorityColumn(poker.Model);
 
     /// <summary>The face-up movable cards of a stack: the length of its movable run.</summary>
-    public int GetFacePokerCount(Card stack) => Board.MovableRunLength(stack.current_Stack_index_i);
+    public int GetFacePokerCount(Card stack) => Board.MovableRunLength(stack.Item.Stack);
 
     /// <summary>Moves the card onto the column when its top is one rank higher and of a matching suit.</summary>
     public bool JudgePokerSameSuitCanMoveIndex(Poker poker, int stack_index)
@@ -163,11 +163,11 @@ public sealed partial class GameScene
             ShadowManager.Get().SetPokerShadow(poker);
         }
 
-        var source = poker.current_Stack_index_i;
-        var targetStack = target_obj.current_Stack_index_i;
+        var source = poker.Item.Stack;
+        var targetStack = target_obj.Item.Stack;
         var offset = OffsetOn(target_obj);
         var uncoveredFaceUp = true;
-        if (CardAt(poker.parent_index) is { is_face: false } uncovered)
+        if (CardAt(poker.Item.Parent) is { Model.IsFaceUp: false } uncovered)
         {
             uncovered.FlipPoker(false);
             uncoveredFaceUp = false;
@@ -241,7 +241,7 @@ public sealed partial class GameScene
         ShadowManager.Get().DeleteShadow(poker);
         poker.Node.SetParent(target.Node, keepWorldPosition: true);
         poker.Node.LocalPosition = OffsetOn(target);
-        var column = target.current_Stack_index_i;
+        var column = target.Item.Stack;
         ShadowManager.Get().SetShadow(poker_stack_list[column], false);
         Later(0.1, () =>
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Scenes;
@@ -15,8 +16,8 @@ namespace Spider.Game;
 /// </summary>
 public sealed partial class GameScene : BaseScene
 {
-#pragma warning disable IDE1006
     /// <summary>The current game screen of the running engine; none without one.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public static GameScene? gameControl
     {
         get => Engine.IsRunning ? Engine.Current.Services.Get<CurrentGameScreen>().Screen : null;
@@ -38,7 +39,7 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The 23 stacks by stack index.</summary>
     public readonly List<Poker_Stack> poker_stack_list = [];
 
-    /// <summary>The 104 cards; a card's place here is its <see cref="Card.index_list"/> and its deal position.</summary>
+    /// <summary>The 104 cards; a card's place here is its <see cref="BoardItem.Place"/> and its deal position.</summary>
     public List<Poker> poker_list = [];
 
     /// <summary>The board root: cards hang here while they move.</summary>
@@ -59,8 +60,8 @@ public sealed partial class GameScene : BaseScene
     public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
 
     /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public int move_Count => Gate.InFlight;
-#pragma warning restore IDE1006
 
     /// <summary>The input gate: animations in flight, a row being dealt, a run being collected.</summary>
     public BoardGate Gate { get; } = new();

@@ -19,9 +19,7 @@ public sealed class PokerDataStore(BoardModel board)
     public void SetPokerAndParentData(Poker poker, Card newParent, int childIndex) => board.Relink(poker.Model, newParent.Item, childIndex);
 
     /// <summary>Writes <paramref name="index_i"/> as the stack index of every card of the pile from <paramref name="obj"/> up.</summary>
-#pragma warning disable IDE1006
     public void SetObject_AllChild_StackIndex(Poker obj, int index_i) => board.SetPileStack(obj.Model, index_i);
-#pragma warning restore IDE1006
 
     /// <summary>
     /// Reverses the links of the pile from <paramref name="poker"/> up and gives it stack <paramref name="index"/>:
@@ -33,20 +31,18 @@ public sealed class PokerDataStore(BoardModel board)
     /// Appends an undo record for <paramref name="poker_obj"/>. A step of the player's own (anything but a
     /// collection, which only follows one) leaves nothing to play again.
     /// </summary>
-#pragma warning disable IDE1006
-    public void RecordCurrentStep(Poker poker_obj, int init_stack_index, bool init_is_face, bool AutoShoupai, bool isMagic)
-#pragma warning restore IDE1006
+    public void RecordCurrentStep(Poker poker_obj, int init_stack_index, bool init_is_face, bool autoShoupai, bool isMagic)
     {
         var record = GameData.CurrentGameData;
         record.recordStep.Add(new RecordStep
         {
-            poker_index = poker_obj.index_list,
+            poker_index = poker_obj.Item.Place,
             poker_move_old_index = init_stack_index,
             old_parent_is_face = init_is_face,
-            auto_shoupai = AutoShoupai,
+            auto_shoupai = autoShoupai,
             magic = isMagic,
         });
-        if (!AutoShoupai)
+        if (!autoShoupai)
         {
             record.redoStep.Clear();
         }

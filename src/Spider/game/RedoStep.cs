@@ -3,7 +3,6 @@ namespace Spider.Game;
 /// <summary>One step taken back that can be played again, as the player record stores it.</summary>
 public sealed class RedoStep
 {
-#pragma warning disable IDE1006
     /// <summary>Place in the card list of the card the step moved (the stock card for a dealt row).</summary>
     public int poker_index;
 
@@ -18,5 +17,4 @@ public sealed class RedoStep
 
     /// <summary>Completed runs the step collected, taken back with it; playing it again collects them again.</summary>
     public int collections;
-#pragma warning restore IDE1006
 }

@@ -105,7 +105,7 @@ public static class SpiderHelper
         {
             var poker = game.poker_list[k];
             poker.Index = identities[k];
-            poker.is_face = false;
+            poker.Model.IsFaceUp = false;
             poker.Set_Poker_Texture();
         }
 

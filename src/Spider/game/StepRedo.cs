@@ -57,7 +57,7 @@ public static class StepRedo
             return true;
         }
 
-        return game.CardAt(step.poker_index) is { is_face: true, is_can_select: true } card
+        return game.CardAt(step.poker_index) is { Model.IsFaceUp: true, Model.IsMovable: true } card
             && Poker_Stack.IsColumn(step.target_index)
             && game.JudgePokerCanMoveIndex(card, step.target_index, false, null)
             && game.SendToColumn(card, step.target_index);

@@ -65,7 +65,7 @@ public sealed class UndoSteps(GameScene game)
         game.Tip?.SetGameScore(-1);
         steps.RemoveAt(steps.Count - 1);
         redo.poker_index = step.poker_index;
-        redo.target_index = step.poker_move_old_index < Poker_Stack.DealMarker ? game.CardAt(step.poker_index)!.current_Stack_index_i : Poker_Stack.DealMarker;
+        redo.target_index = step.poker_move_old_index < Poker_Stack.DealMarker ? game.CardAt(step.poker_index)!.Item.Stack : Poker_Stack.DealMarker;
         GameData.CurrentGameData.redoStep.Add(redo);
         if (step.poker_move_old_index < Poker_Stack.DealMarker)
         {
@@ -89,7 +89,7 @@ public sealed class UndoSteps(GameScene game)
     {
         if (step.auto_shoupai)
         {
-            return Poker_Stack.IsColumn(step.poker_move_old_index) && game.ChildOf(game.poker_stack_list[game.A_Last_Poker_Stack()]) is { } ace && game.Pile(ace).All(card => card.is_face)
+            return Poker_Stack.IsColumn(step.poker_move_old_index) && game.ChildOf(game.poker_stack_list[game.A_Last_Poker_Stack()]) is { } ace && game.Pile(ace).All(card => card.Model.IsFaceUp)
                 ? null
                 : "a collection with no whole run to take back";
         }
@@ -99,7 +99,7 @@ public sealed class UndoSteps(GameScene game)
             var tops = Enumerable.Range(Poker_Stack.FirstColumn, Poker_Stack.LastColumn - Poker_Stack.FirstColumn + 1)
                 .Select(column => game.GetLast_Child_Obj(game.poker_stack_list[column]))
                 .ToList();
-            return tops.All(top => top is Poker { is_face: true }) && game.poker_stack_list[game.Send_Last_Kongwei()].child_index == Card.NoCard
+            return tops.All(top => top is Poker { Model.IsFaceUp: true }) && game.poker_stack_list[game.Send_Last_Kongwei()].Item.Child == Card.NoCard
                 ? null
                 : "a dealt row, but a column is empty or the stock is full";
         }
@@ -109,13 +109,13 @@ public sealed class UndoSteps(GameScene game)
             return $"no card {step.poker_index} or no column {step.poker_move_old_index}";
         }
 
-        if (!Poker_Stack.IsColumn(card.current_Stack_index_i) || card.current_Stack_index_i == step.poker_move_old_index || game.Pile(card).Any(moved => !moved.is_face))
+        if (!Poker_Stack.IsColumn(card.Item.Stack) || card.Item.Stack == step.poker_move_old_index || game.Pile(card).Any(moved => !moved.Model.IsFaceUp))
         {
             return $"card {step.poker_index} is not the foot of a face-up run in another column";
         }
 
         var below = game.StackCards(step.poker_move_old_index);
-        return !step.old_parent_is_face && below.SkipLast(1).Any(under => under.is_face)
+        return !step.old_parent_is_face && below.SkipLast(1).Any(under => under.Model.IsFaceUp)
             ? $"turning the top of column {step.poker_move_old_index} face down would leave it above face-up cards"
             : null;
     }
@@ -149,9 +149,9 @@ public sealed class UndoSteps(GameScene game)
         for (var i = 0; i < tops.Count; i++)
         {
             var card = tops[i];
-            var column = card.current_Stack_index_i;
+            var column = card.Item.Stack;
             Card parent = i == 0 ? pile : tops[i - 1];
-            game.dataStore.SetPokerAndParentData(card, parent, i + 1 < tops.Count ? tops[i + 1].index_list : Card.NoCard);
+            game.dataStore.SetPokerAndParentData(card, parent, i + 1 < tops.Count ? tops[i + 1].Item.Place : Card.NoCard);
             card.Set_Poker_Face_Select(false, true);
             ShadowManager.Get().DeleteShadow(game.poker_stack_list[column]);
             card.Node.SetParent(game.poker_parent, keepWorldPosition: true);
@@ -184,10 +184,10 @@ public sealed class UndoSteps(GameScene game)
         foreach (var card in Enumerable.Reverse(run))
         {
             card.Set_Is_Can_Select(true);
-            if (card.index_list == cut && game.CardAt(card.parent_index) is { } higher)
+            if (card.Item.Place == cut && game.CardAt(card.Item.Parent) is { } higher)
             {
-                card.parent_index = Card.NoCard;
-                higher.child_index = Card.NoCard;
+                card.Item.Parent = Card.NoCard;
+                higher.Item.Child = Card.NoCard;
             }
         }
 
@@ -199,9 +199,9 @@ public sealed class UndoSteps(GameScene game)
         }
 
         var target = game.GetLast_Child_Obj(game.poker_stack_list[column]);
-        target.child_index = king.index_list;
-        king.parent_index = target.index_list;
-        slot.child_index = Card.NoCard;
+        target.Item.Child = king.Item.Place;
+        king.Item.Parent = target.Item.Place;
+        slot.Item.Child = Card.NoCard;
         if (target is Poker under && !step.old_parent_is_face)
         {
             under.FlipBack(() => game.AutoShenSuoPoker(column, true));

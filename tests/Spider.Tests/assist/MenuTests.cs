@@ -247,7 +247,7 @@ public sealed class MenuTests
         var game = fixture.Startup.RunToSettledGame();
 
         Assert.Equal(GameType.Normal, fixture.Record.gameType);
-        Assert.Equal(2, game.poker_list.Select(card => card.pokerSuit).Distinct().Count());
+        Assert.Equal(2, game.poker_list.Select(card => card.Model.Suit).Distinct().Count());
     }
 
     [Fact]

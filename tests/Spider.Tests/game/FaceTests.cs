@@ -47,7 +47,7 @@ public sealed class FaceTests
 
         card.Index = identity;
 
-        Assert.Equal((suit, rank), (card.pokerSuit, card.pokerNumber));
+        Assert.Equal((suit, rank), (card.Model.Suit, card.Model.Rank));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class FaceTests
 
         for (var deal = 0; deal < 4; deal++)
         {
-            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].child_index != Card.NoCard);
+            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].Item.Child != Card.NoCard);
             game.Btn_Poker_Click(game.StackCards(pile)[^1]);
             board.Settle();
         }

@@ -142,7 +142,7 @@ public sealed class RedoTests
         using var board = new BoardFixture();
         var game = OpenRunBoard(board);
         var before = State(board);
-        board.Record.redoStep.Add(new RedoStep { poker_index = game.StackCards(Column1 + 2)[0].index_list, target_index = Column1 + 1 });
+        board.Record.redoStep.Add(new RedoStep { poker_index = game.StackCards(Column1 + 2)[0].Item.Place, target_index = Column1 + 1 });
 
         board.Engine.Input.QueueKey(Key.Redo);
         board.Settle();

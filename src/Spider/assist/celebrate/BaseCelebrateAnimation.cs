@@ -90,7 +90,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     /// </summary>
     protected Tween Motion(Poker card, float delay, Tween motion)
     {
-        var place = card.index_list;
+        var place = card.Item.Place;
         var handle = Track(motion.SetDelay(delay));
         return handle.OnStart(() =>
         {

@@ -168,7 +168,7 @@ public sealed partial class ChanllengeScene : BaseScene
 
         DelayDo(SlideDelay, () =>
         {
-            view.SetIndex(shown, animtor: true, callback: null, duration: SlideSeconds);
+            view.SetIndex(shown, animate: true, callback: null, duration: SlideSeconds);
             content.AnchoredPosition = content.AnchoredPosition with { Y = 0f };
             if (success_chanllenge is not null && shown < _months.Count)
             {
