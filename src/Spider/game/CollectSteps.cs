@@ -58,7 +58,7 @@ public sealed class CollectSteps(GameScene game)
         var under = poker.Node.Parent?.GetComponent<Card>() ?? game.LinkParentOf(poker);
         var source = under.Item.Stack;
         var run = game.Pile(poker);
-        game.dataStore.InvertedOrderPoker(poker, slotIndex);
+        game.Board.ReversePile(poker.Model, slotIndex);
         under.Item.Child = Card.NoCard;
         slot.Item.Child = run[^1].Item.Place;
         var uncovered = under as Poker is { Model.IsFaceUp: false } faceDown ? faceDown : null;

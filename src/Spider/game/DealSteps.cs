@@ -173,7 +173,7 @@ public sealed class DealSteps(GameScene game)
         {
             var card = cards[i];
             var parent = game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.FirstColumn + i]);
-            game.dataStore.SetPokerAndParentData(card, parent, Card.NoCard);
+            game.Board.Relink(card.Model, parent.Item, Card.NoCard);
             card.Set_Poker_Face_Select(true, true);
             card.Node.SetParent(game.poker_parent, keepWorldPosition: true);
             var target = parent.Node.LocalToWorld(game.OffsetOn(parent));
@@ -249,7 +249,7 @@ public sealed class DealSteps(GameScene game)
             var row = order / 10;
             poker.Set_Is_Can_Select(false);
             Card parent = row == 0 ? stack : cards[k + 10];
-            game.dataStore.SetPokerAndParentData(poker, parent, -1);
+            game.Board.Relink(poker.Model, parent.Item, -1);
             var target = stack.Node.LocalToWorld(GameConfig.Poker_Stack_Vector + new Vector3(0, game.moveBack_Region * row, 0));
             var last = k == GameScene.FirstTableauPosition;
             game.Track(poker.Node.DOMove(target, CardFlight).SetDelay(order * CardInterval).OnComplete(() =>
@@ -274,7 +274,7 @@ public sealed class DealSteps(GameScene game)
             for (var k = group * 10; k < (group * 10) + 10; k++)
             {
                 var poker = game.poker_list[k];
-                game.dataStore.SetPokerAndParentData(poker, under, -1);
+                game.Board.Relink(poker.Model, under.Item, -1);
                 if (under is Poker)
                 {
                     game.SetPokerParentAndPosition(poker);

@@ -8,6 +8,14 @@ namespace Spider.Game;
 /// <summary>Where cards sit: offsets on the card or stack under them, the fanning of columns, the areas and the background.</summary>
 public sealed partial class GameScene
 {
+    public const string EmptyColumnPicture = "image_paidi.png";
+
+    /// <summary>
+    /// Draws the chosen table background of the layout; when it has no picture, the player's own picture; when
+    /// that is missing too, the first background of the catalogue. Then refreshes the watermark.
+    /// </summary>
+    public void SetBackGround() => _pictures.SetBackground();
+
     /// <summary>Face-up spacing of the layout.</summary>
     public float FaceUpSpacing => IsVertical ? GameConfig.Move_Region_Vertical_Offset : GameConfig.Move_Region_Horizontal_Offset;
 
@@ -62,107 +70,13 @@ public sealed partial class GameScene
     public void RefanAllColumns() => _fan.FitAll();
 
     /// <summary>Panel visibility and, in the landscape layout, the places of the completed-run area and the stock.</summary>
-    public void SetDisplay()
-    {
-        var record = GameData.CurrentGameData;
-        if (tipInformation is { } panel)
-        {
-            panel.FindChild("Score")?.SetActive(record.IsShowScore);
-            panel.FindChild("TimeArea")?.SetActive(record.IsShowTime_Move);
-            panel.FindChild("Step")?.SetActive(record.IsShowTime_Move);
-            panel.SetActive(record.IsShowScore || record.IsShowTime_Move);
-        }
-
-        if (IsVertical)
-        {
-            return;
-        }
-
-        var shown = record.IsShowScore || record.IsShowTime_Move;
-        SetAnchoredY(Node.Find(BoardPaths.AImage), shown ? 42 : -58);
-        SetAnchoredY(Node.Find(BoardPaths.SendQu), shown ? -775 : -875);
-    }
+    public void SetDisplay() => _arrangement.ShowPanel();
 
     /// <summary>Mirrors the arrangement between left- and right-hand play.</summary>
-    public void ChangeAreaPosition(bool isChange)
-    {
-        if (isChange)
-        {
-            if (IsVertical)
-            {
-                if (Node.Find(BoardPaths.SendQu) is { } stock)
-                {
-                    SwapSide(stock);
-                    TurnAboutVertical(stock);
-                    foreach (var child in stock.Children)
-                    {
-                        TurnAboutVertical(child);
-                    }
-                }
-            }
-            else if (Node.Find(BoardPaths.UpQu) is { } row)
-            {
-                SwapSide(row);
-
-                // The row and the board root are siblings: cards in flight must stay drawn above the stock and the completed runs.
-                poker_parent.SetAsLastSibling();
-            }
-        }
-
-        if (Node.Find(BoardPaths.GameStyle) is { } label)
-        {
-            var leftHand = GameData.CurrentGameData.IsLeftHand;
-            var x = leftHand ? 1f : 0f;
-            label.AnchorMin = new Vector2(x, label.AnchorMin.Y);
-            label.AnchorMax = new Vector2(x, label.AnchorMax.Y);
-            label.AnchoredPosition = new Vector2(-label.AnchoredPosition.X, label.AnchoredPosition.Y);
-            bottomUI.SetGameStylePosX(label.AnchoredPosition.X);
-        }
-    }
-
-    public void InitUI()
-    {
-        SetDisplay();
-        ChangeAreaPosition(!GameData.CurrentGameData.IsLeftHand);
-    }
+    public void ChangeAreaPosition(bool isChange) => _arrangement.Mirror(isChange);
 
     /// <summary>Landscape: the completed-run area grows with the runs collected beyond three.</summary>
-    public void SetAQu()
-    {
-        if (IsVertical || Node.Find(BoardPaths.AImage) is not { } area)
-        {
-            return;
-        }
-
-        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => poker_stack_list[slot].Item.Child != Card.NoCard);
-        Track(area.DOSizeDelta(new Vector2(190, k > 3 ? 221 + (48 * k) : 365), 0.2f));
-    }
-
-    private static void SetAnchoredY(Node? node, float y)
-    {
-        if (node is not null)
-        {
-            node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, y);
-        }
-    }
-
-    private static void SwapSide(Node node)
-    {
-        if (node.SiblingIndex != 0)
-        {
-            node.SetAsFirstSibling();
-        }
-        else
-        {
-            node.SetAsLastSibling();
-        }
-    }
-
-    private static void TurnAboutVertical(Node node)
-    {
-        var angles = node.LocalEulerAngles;
-        node.LocalEulerAngles = angles with { Y = (angles.Y + 180) % 360 };
-    }
+    public void SetAQu() => _arrangement.SizeCompletedArea();
 
     /// <summary>The board's world point under a window pixel.</summary>
     public Vector2 PointerWorld(Vector2 windowPixel)

@@ -108,13 +108,12 @@ public sealed partial class GameScene
     /// <summary>Moves a tapped card to the best column; false when no column takes it.</summary>
     public bool Auto_Find_Poker_Stack(Poker poker)
     {
-        var column = Board.TapTarget(poker.Model);
-        if (column < Poker_Stack.FirstColumn)
+        if (Board.TapMove(poker.Model) is not { } move)
         {
             return false;
         }
 
-        Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[column]), false, null);
+        ShowMove(move, false);
         return true;
     }
 
@@ -135,7 +134,7 @@ public sealed partial class GameScene
             return false;
         }
 
-        Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[stack_index]), false, null);
+        MoveTo(poker, stack_index, false, null);
         return true;
     }
 
@@ -145,52 +144,55 @@ public sealed partial class GameScene
         var accepts = Board.Accepts(stack_index, poker.Model);
         if (accepts && isMove)
         {
-            Poker_Move(poker, GetLast_Child_Obj(poker_stack_list[stack_index]), false, callback);
+            MoveTo(poker, stack_index, false, callback);
         }
 
         return accepts;
     }
 
     /// <summary>
-    /// Moves a card and its pile onto <paramref name="target_obj"/> (a card, or an empty column's stack) with
-    /// its flight, turning up the card it uncovers. <paramref name="isRevoke"/> moves without a record or a count.
+    /// Moves a card and its pile onto the top of <paramref name="stack"/> and shows it; <paramref name="isRevoke"/>
+    /// moves without a record or a count.
     /// </summary>
-    public void Poker_Move(Poker poker, Card target_obj, bool isRevoke, Action? callback)
+    internal void MoveTo(Poker poker, int stack, bool isRevoke, Action? callback)
     {
+        callback?.Invoke();
+        ShowMove(Board.Move(poker.Model, stack), isRevoke);
+    }
+
+    /// <summary>
+    /// Shows a move the board has made: the card and its pile fly onto their new place, the card it uncovered
+    /// turns up, and the step is recorded and counted unless <paramref name="isRevoke"/>.
+    /// </summary>
+    private void ShowMove(BoardMove move, bool isRevoke)
+    {
+        var poker = poker_list[move.Card.Place];
+        var target = Drawn(move.Onto);
         hints.HideHint();
         if (!isRevoke)
         {
             ShadowManager.Get().SetPokerShadow(poker);
         }
 
-        var source = poker.Item.Stack;
-        var targetStack = target_obj.Item.Stack;
-        var offset = OffsetOn(target_obj);
-        var uncoveredFaceUp = true;
-        if (CardAt(poker.Item.Parent) is { Model.IsFaceUp: false } uncovered)
+        if (move.Uncovered is { } uncovered)
         {
-            uncovered.FlipPoker(false);
-            uncoveredFaceUp = false;
+            poker_list[uncovered.Place].FlipPoker(false);
         }
 
-        callback?.Invoke();
-        dataStore.SetPokerAndParentData(poker, target_obj, -1);
-        dataStore.SetObject_AllChild_StackIndex(poker, targetStack);
-
         poker.Node.SetParent(poker_parent, keepWorldPosition: true);
-        ShadowManager.Get().SetShadow(poker_stack_list[source], false);
+        ShadowManager.Get().SetShadow(poker_stack_list[move.From], false);
         BoardServices.Play(GameConfig.Audio_PokerMove);
         Gate.Begin();
-        Track(poker.Node.DOMove(target_obj.Node.LocalToWorld(offset), GameConfig.Game_Poker_Move_Time).OnComplete(() => LandMove(poker, target_obj, isRevoke)));
+        Track(poker.Node.DOMove(target.Node.LocalToWorld(OffsetOn(target)), GameConfig.Game_Poker_Move_Time).OnComplete(() => LandMove(poker, target, isRevoke)));
 
         Set_Move_Area_PokerIsCanSelect();
         if (!isRevoke)
         {
-            dataStore.RecordCurrentStep(poker, source, uncoveredFaceUp, false, false);
+            dataStore.RecordCurrentStep(poker, move.From, move.Uncovered is null, false, false);
             Tip?.SetGameStep();
         }
 
-        AutoShenSuoPoker(source, true);
+        AutoShenSuoPoker(move.From, true);
         autoSelectButton.ShowAutoButton();
     }
 

@@ -19,7 +19,6 @@ namespace Spider.Game;
 public sealed partial class GameScene
 {
     private const int ReservedTweens = 500;
-    private readonly List<(CorvaneEventTrigger Trigger, CorvaneTriggerEvent Click, CorvaneTriggerEvent Begin, CorvaneTriggerEvent Drag, CorvaneTriggerEvent End)> _cardHandlers = [];
 
     /// <summary>Writes play to disk as it comes to rest; made with the screen's first frame.</summary>
     private BoardRestSave? _restSave;
@@ -55,7 +54,7 @@ public sealed partial class GameScene
         (Engine ?? Engine.Current).Tweens.Reserve(ReservedTweens, ReservedTweens);
 
         FindBoardObjects();
-        dataStore = new PokerDataStore(Board);
+        dataStore = new PokerDataStore();
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
@@ -67,12 +66,12 @@ public sealed partial class GameScene
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
-        InitUI();
+        _arrangement.Arrange();
         bottomUI.RefreshGameStyle();
         Tip?.UpdateAllUI();
         Node.Find(BoardPaths.InitMask)?.SetActive(false);
         SetBackGround();
-        SetSpritePoker();
+        _pictures.SetBoardImages();
         autoSelectButton.CloseButton();
 
         DelayDo(1, () => GameConfig.SetGameState(GameData.CurrentGameData.gameState));
@@ -224,7 +223,7 @@ public sealed partial class GameScene
         }
         else if (id == _Closed)
         {
-            DetachCardHandlers();
+            _cardInput.Detach();
             StopBoardAnimations();
             ReturnCards();
             ShadowManager.Get().Forget(this);
@@ -273,7 +272,7 @@ public sealed partial class GameScene
             BoardServices.Flow.OpenNewThemeBox(unlocked);
         }
 
-        AttachCardHandlers();
+        _cardInput.Attach();
         DelayDo(0.3, () =>
         {
             if (BoardServices.Flow.HasPendingActions)
@@ -308,37 +307,5 @@ public sealed partial class GameScene
         }
 
         return true;
-    }
-
-    private void AttachCardHandlers()
-    {
-        DetachCardHandlers();
-        foreach (var poker in poker_list)
-        {
-            var card = poker;
-            var trigger = card.Node.GetOrAddComponent<CorvaneEventTrigger>();
-            CorvaneTriggerEvent click = _ => Btn_Poker_Click(card);
-            CorvaneTriggerEvent begin = data => Drag.PickUp(card, data);
-            CorvaneTriggerEvent drag = data => Drag.Move(card, data);
-            CorvaneTriggerEvent end = data => Drag.Drop(card, data);
-            trigger.OnPointerClickEvent += click;
-            trigger.OnStartDragEvent += begin;
-            trigger.OnDragEvent += drag;
-            trigger.OnEndDragEvent += end;
-            _cardHandlers.Add((trigger, click, begin, drag, end));
-        }
-    }
-
-    private void DetachCardHandlers()
-    {
-        foreach (var (trigger, click, begin, drag, end) in _cardHandlers)
-        {
-            trigger.OnPointerClickEvent -= click;
-            trigger.OnStartDragEvent -= begin;
-            trigger.OnDragEvent -= drag;
-            trigger.OnEndDragEvent -= end;
-        }
-
-        _cardHandlers.Clear();
     }
 }

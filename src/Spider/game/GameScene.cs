@@ -80,6 +80,9 @@ public sealed partial class GameScene : BaseScene
     private readonly UndoSteps _undo;
     private readonly ColumnFan _fan;
     private readonly NoDealNotice _noDealNotice;
+    private readonly BoardArrangement _arrangement;
+    private readonly BoardPictures _pictures;
+    private readonly CardInput _cardInput;
 
     public GameScene()
     {
@@ -90,6 +93,9 @@ public sealed partial class GameScene : BaseScene
         _undo = new UndoSteps(this);
         _fan = new ColumnFan(this);
         _noDealNotice = new NoDealNotice(this);
+        _arrangement = new BoardArrangement(this);
+        _pictures = new BoardPictures(this);
+        _cardInput = new CardInput(this);
     }
 
     /// <summary>

@@ -129,7 +129,7 @@ public sealed class UndoSteps(GameScene game)
             under.FlipBack();
         }
 
-        game.Poker_Move(card, target, true, null);
+        game.MoveTo(card, step.poker_move_old_index, true, null);
     }
 
     private void UndoDeal()
@@ -151,7 +151,7 @@ public sealed class UndoSteps(GameScene game)
             var card = tops[i];
             var column = card.Item.Stack;
             Card parent = i == 0 ? pile : tops[i - 1];
-            game.dataStore.SetPokerAndParentData(card, parent, i + 1 < tops.Count ? tops[i + 1].Item.Place : Card.NoCard);
+            game.Board.Relink(card.Model, parent.Item, i + 1 < tops.Count ? tops[i + 1].Item.Place : Card.NoCard);
             card.Set_Poker_Face_Select(false, true);
             ShadowManager.Get().DeleteShadow(game.poker_stack_list[column]);
             card.Node.SetParent(game.poker_parent, keepWorldPosition: true);
@@ -179,7 +179,7 @@ public sealed class UndoSteps(GameScene game)
         var ace = game.ChildOf(slot)!;
         var run = game.Pile(ace);
         run.Reverse();
-        game.dataStore.InvertedOrderPoker(ace, column);
+        game.Board.ReversePile(ace.Model, column);
         var cut = cause is { auto_shoupai: false, magic: false } && cause.poker_move_old_index < Poker_Stack.DealMarker ? cause.poker_index : -1;
         foreach (var card in Enumerable.Reverse(run))
         {
