@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 
@@ -22,8 +21,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 _dragStartContent;
 
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
-    public Signal<Vector2> onValueChanged { get; private set; } = new();
+    public Signal<Vector2> OnValueChanged { get; private set; } = new();
 
     public Node? Content { get; set; }
 
@@ -180,7 +178,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     protected override void OnCloned(CloneMap map)
     {
-        onValueChanged = new Signal<Vector2>();
+        OnValueChanged = new Signal<Vector2>();
         Content = map.Map(Content);
         Viewport = map.Map(Viewport);
         base.OnCloned(map);
@@ -264,7 +262,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var view = ViewNode;
         var worldDelta = view.LocalToWorld(new Vector3(viewDelta, 0f)) - view.LocalToWorld(Vector3.Zero);
         Content!.Position += worldDelta;
-        onValueChanged.Invoke(NormalizedPosition);
+        OnValueChanged.Invoke(NormalizedPosition);
     }
 
     private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -82,7 +82,7 @@ public sealed class DealSteps(GameScene game)
 
         if (type != NewGameType.RePlay)
         {
-            record.winDealNumber = 0;
+            record.WinDealNumber = 0;
         }
 
         switch (type)
@@ -106,7 +106,7 @@ public sealed class DealSteps(GameScene game)
                 if (record.newPlayerTime <= GameConfig.EasyGameCount)
                 {
                     // A scripted deal has no number of its own.
-                    record.dealNumber = 0;
+                    record.DealNumber = 0;
                     record.IsEasyGame = true;
                     var deal = _dealNumber;
                     ReadTxtHelper.Get().PokerGameByIndex(record.newPlayerTime - 1, () =>
@@ -123,7 +123,7 @@ public sealed class DealSteps(GameScene game)
                 if (easy)
                 {
                     ArrangeEasyDeal();
-                    record.dealNumber = 0;
+                    record.DealNumber = 0;
                 }
 
                 break;
@@ -201,7 +201,7 @@ public sealed class DealSteps(GameScene game)
             game.poker_list[k].Index = identities[k];
         }
 
-        GameData.CurrentGameData.dealNumber = chosen;
+        GameData.CurrentGameData.DealNumber = chosen;
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ public sealed partial class GameScene
     private float SpeedShare()
     {
         var record = GameData.CurrentGameData;
-        return BoardSpeed.Share(record.animationSpeed, record.gameState == GameState.Send || Gate.IsDealing || Gate.IsCollecting, record.IsFirstOpen);
+        return BoardSpeed.Share(record.AnimationSpeed, record.gameState == GameState.Send || Gate.IsDealing || Gate.IsCollecting, record.IsFirstOpen);
     }
 
     /// <summary>Stops every board animation and delayed step, and opens the input gate.</summary>

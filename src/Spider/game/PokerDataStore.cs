@@ -22,7 +22,7 @@ public sealed class PokerDataStore
         });
         if (!autoShoupai)
         {
-            record.redoStep.Clear();
+            record.RedoSteps.Clear();
         }
     }
 }

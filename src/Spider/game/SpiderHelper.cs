@@ -111,8 +111,8 @@ public static class SpiderHelper
 
         // The toolbar names a winnable deal by its place in the file; a challenge day is named by its date.
         var record = GameData.CurrentGameData;
-        record.dealNumber = 0;
-        record.winDealNumber = key is null ? element + 1 : 0;
+        record.DealNumber = 0;
+        record.WinDealNumber = key is null ? element + 1 : 0;
         game.NewGame(NewGameType.RePlay, true, type);
     }
 

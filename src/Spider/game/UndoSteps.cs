@@ -24,7 +24,7 @@ public sealed class UndoSteps(GameScene game)
         game.hints.HideHint();
         GameConfig.SetGameState(GameState.Gaming);
         var record = GameData.CurrentGameData;
-        TakeBack(new RedoStep { score = record.score, moves = record.gameStepNumber });
+        TakeBack(new RedoStep { Score = record.score, Moves = record.gameStepNumber });
     }
 
     /// <param name="redo">What playing the step again restores: the score and moves before it was taken back.</param>
@@ -47,7 +47,7 @@ public sealed class UndoSteps(GameScene game)
             // Every older record was made on the board this one should have led back to: none can be trusted.
             Warnings.Report($"An undo record does not fit the board ({problem}); the undo history was dropped.");
             steps.Clear();
-            GameData.CurrentGameData.redoStep.Clear();
+            GameData.CurrentGameData.RedoSteps.Clear();
             return;
         }
 
@@ -56,7 +56,7 @@ public sealed class UndoSteps(GameScene game)
             UndoCollect(step, steps.Count >= 2 ? steps[^2] : null);
             steps.RemoveAt(steps.Count - 1);
             game.Tip?.SetGameScore(-100);
-            redo.collections++;
+            redo.Collections++;
             TakeBack(redo);
             return;
         }
@@ -64,9 +64,9 @@ public sealed class UndoSteps(GameScene game)
         game.Tip?.SetGameStep();
         game.Tip?.SetGameScore(-1);
         steps.RemoveAt(steps.Count - 1);
-        redo.poker_index = step.poker_index;
-        redo.target_index = step.poker_move_old_index < Poker_Stack.DealMarker ? game.CardAt(step.poker_index)!.Item.Stack : Poker_Stack.DealMarker;
-        GameData.CurrentGameData.redoStep.Add(redo);
+        redo.CardPlace = step.poker_index;
+        redo.TargetStack = step.poker_move_old_index < Poker_Stack.DealMarker ? game.CardAt(step.poker_index)!.Item.Stack : Poker_Stack.DealMarker;
+        GameData.CurrentGameData.RedoSteps.Add(redo);
         if (step.poker_move_old_index < Poker_Stack.DealMarker)
         {
             UndoMove(step);

@@ -280,7 +280,7 @@ public sealed class MenuTests
         using var fixture = new ToolbarFixture(portrait: false, before: record =>
         {
             record.newPlayerTime = 11;
-            record.animationSpeed = AnimationSpeed.Instant;
+            record.AnimationSpeed = AnimationSpeed.Instant;
         });
         fixture.Press(fixture.Button(BottomUI.StartButton));
         fixture.Run(1);
