@@ -1,5 +1,4 @@
 using Corvane.Core;
-using Corvane.Platform;
 using Corvane.Storage;
 
 namespace Corvane.Assets;
@@ -11,9 +10,7 @@ namespace Corvane.Assets;
 /// </summary>
 public sealed class AssetBundleTask : NormalTask<AssetBundle>
 {
-#pragma warning disable IDE1006 // Named by the task machinery's data model.
     public DownloadStyle style;
-#pragma warning restore IDE1006
 
     private ReadResult? _read;
     private bool _reading;
@@ -58,7 +55,7 @@ public sealed class AssetBundleTask : NormalTask<AssetBundle>
             return false;
         }
 
-        var root = PlatformHelper.GetRootPath();
+        var root = LoaderHelper.PlatformFolder;
         return FileHelper.IsSameFile(bundle.Name.Length == 0 ? $"{root}/{root}" : bundle.Name, fileName);
     }
 

@@ -23,13 +23,11 @@ public sealed partial class ArchitectureTests
     private static readonly string[][] CyclesBeingBroken =
     [
         ["Spider.Assist.AfterGame", "Spider.Assist.Celebrate", "Spider.Assist.Dialogs", "Spider.Assist.Hint", "Spider.Assist.Keys",
-         "Spider.Assist.Menus", "Spider.Assist.Rescue", "Spider.Assist.Toolbar", "Spider.Game", "Spider.Game.Model", "Spider.Platform",
+         "Spider.Assist.Menus", "Spider.Assist.Rescue", "Spider.Assist.Toolbar", "Spider.Game", "Spider.Platform",
          "Spider.Platform.Adverts", "Spider.Progress.Challenge", "Spider.Progress.Record", "Spider.Progress.Rules", "Spider.Progress.Stats",
          "Spider.Progress.Themes", "Spider.Progress.Themes.Photos", "Spider.Progress.Themes.Reward", "Spider.Progress.Themes.Screen",
          "Spider.Startup"],
         ["Corvane.Core", "Corvane.Graphics", "Corvane.Tweens"],
-        ["Corvane.Input", "Corvane.Scenes", "Corvane.UI"],
-        ["Corvane.App", "Corvane.Assets", "Corvane.Audio", "Corvane.Localization", "Corvane.Platform"],
         ["Spider.Desktop", "Spider.Desktop.Platform", "Spider.Desktop.Rendering", "Spider.Desktop.Script", "Spider.Desktop.Window"],
     ];
 
@@ -43,6 +41,15 @@ public sealed partial class ArchitectureTests
             .ToList();
 
         Assert.True(cycles.Count == 0, string.Join(Environment.NewLine, cycles.Select(cycle => Describe(graph, cycle))));
+    }
+
+    [Fact]
+    public void The_plain_board_uses_no_other_namespace_of_the_game()
+    {
+        var graph = NamespaceGraph.Read(typeof(GameScene).Assembly.Location);
+        var model = typeof(Spider.Game.Model.BoardModel).Namespace!;
+
+        Assert.True(graph.UsesOf(model).Count == 0, string.Join(Environment.NewLine, graph.UsesOf(model).Select(used => graph.ExampleOf(model, used))));
     }
 
     [Fact]
@@ -67,6 +74,19 @@ public sealed partial class ArchitectureTests
         Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
     }
 
+    [Fact]
+    public void No_file_switches_the_naming_rules_off()
+    {
+        // A name the rules refuse is kept only where it is declared, with its reason (SuppressMessage), so a
+        // pragma over a block of members cannot hide new names that merely copy the old ones.
+        var switchedOff = SourceTree.Files()
+            .Where(file => NamingPragma().IsMatch(File.ReadAllText(Path.Combine(SourceTree.Root, file.Path))))
+            .Select(file => file.Path)
+            .ToList();
+
+        Assert.True(switchedOff.Count == 0, "#pragma warning disable IDE1006 in: " + string.Join(", ", switchedOff));
+    }
+
     private static string Describe(NamespaceGraph graph, IReadOnlyList<string> cycle)
     {
         var edges = from ns in cycle
@@ -75,6 +95,9 @@ public sealed partial class ArchitectureTests
                     select $"  {ns} -> {used} ({graph.ExampleOf(ns, used)})";
         return "Namespaces that use one another: " + string.Join(", ", cycle) + Environment.NewLine + string.Join(Environment.NewLine, edges);
     }
+
+    [GeneratedRegex(@"^\s*#pragma\s+warning\s+disable\b[^\n]*\bIDE1006\b", RegexOptions.Multiline)]
+    private static partial Regex NamingPragma();
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex FileScopedNamespace();

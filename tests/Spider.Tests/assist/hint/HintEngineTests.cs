@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
 
 namespace Spider.Tests.Assist.Hint;
@@ -145,7 +146,7 @@ public sealed class HintEngineTests
         board.Settle();
         Assert.False(game.hints.IsHint);
         Assert.Empty(Copies(game));
-        Assert.Equal(Poker_Stack.FirstColumn, seven.current_Stack_index_i);
+        Assert.Equal(Poker_Stack.FirstColumn, seven.Item.Stack);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Corvane.Core;
 using Corvane.Scenes;
 using Spider.Assist.Dialogs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
 
 namespace Spider.Tests.Assist.Rescue;
@@ -54,7 +55,7 @@ public sealed class NoMoveBoxTests
 
         Assert.False(dialogs.IsShowing(box));
         Assert.Equal(2, dialogs.Board.Record.magicCount);
-        Assert.Equal(7, Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard));
+        Assert.Equal(7, Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].Item.Child != Card.NoCard));
         Assert.Contains(dialogs.Board.Record.recordStep, step => step.magic);
     }
 

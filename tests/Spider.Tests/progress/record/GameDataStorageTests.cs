@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 
@@ -102,6 +103,23 @@ public sealed class GameDataStorageTests : IDisposable
         Assert.Equal(
             """[{"poker_index":17,"poker_current_index":13,"poker_child_index":52,"poker_parent_index":104,"is_face":false}]""",
             root.GetProperty("poker_index_list").GetRawText());
+    }
+
+    [Fact]
+    public void StoredRedoStepsSpeedAndDealNumbers_LoadFromTheirKeys_AndAreWrittenBackUnderThem()
+    {
+        const string redo = """[{"poker_index":40,"target_index":23,"score":480,"moves":12,"collections":1}]""";
+        MyStateManager.SetString(GameData.fileName, $$"""{"redoStep":{{redo}},"animationSpeed":1,"dealNumber":31337,"winDealNumber":9}""");
+
+        var loaded = GameData.CurrentGameData;
+
+        Assert.Equal((AnimationSpeed.Fast, 31337, 9), (loaded.AnimationSpeed, loaded.DealNumber, loaded.WinDealNumber));
+        var step = Assert.Single(loaded.RedoSteps);
+        Assert.Equal((40, 23, 480, 12, 1), (step.CardPlace, step.TargetStack, step.Score, step.Moves, step.Collections));
+        loaded.Save();
+        using var json = JsonDocument.Parse(MyStateManager.GetString(GameData.fileName));
+        Assert.Equal(redo, json.RootElement.GetProperty("redoStep").GetRawText());
+        Assert.Equal(31337, json.RootElement.GetProperty("dealNumber").GetInt32());
     }
 
     [Fact]
