@@ -6,10 +6,7 @@ namespace Corvane.Input;
 /// <summary>
 /// Follows how the device is held (here: the window's shape, taller than wide being portrait), turns the
 /// screen with it unless rotation is locked, and tells the game when the layout orientation changes.
-/// It checks once a second; rotation starts locked. A check acts only when rotation is unlocked and the
-/// window's shape differs from the orientation the screen was turned to, and both change only within a frame:
-/// so a check is asked for, at its next whole second, only in a frame that finds it would act. Every other
-/// check would change nothing, and an idle window is not woken each second to run it.
+/// It checks once a second; rotation starts locked.
 /// </summary>
 public sealed class ScreenOrientationManager : DelayBehaviour
 {
@@ -18,12 +15,8 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     // The orientation the screen was last turned to; none before the first check.
     private CorvaneOrientation? _screenOrientation;
 
-    // The scaled time the checks count their seconds from, and the next check once asked for.
-    private double _checksFrom;
-    private DelayHandle? _nextCheck;
-
     /// <summary>The running engine's instance, once created; null while no engine runs.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public static ScreenOrientationManager? manager
     {
         get => Core.Engine.IsRunning ? Slot.Instance : null;
@@ -31,11 +24,11 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     }
 
     /// <summary>The layout orientation the game should show.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public event ScreenOrientationEvent? orientationChange;
 
     /// <summary>While true the screen does not follow the device.</summary>
@@ -69,20 +62,7 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        _checksFrom = Engine?.Time.Time ?? 0;
-        _nextCheck = null;
-    }
-
-    protected internal override void Update()
-    {
-        if (_nextCheck is { IsActive: true } || !CheckWouldAct(out _) || Engine is not { } engine)
-        {
-            return;
-        }
-
-        var now = engine.Time.Time;
-        var dueAt = _checksFrom + Math.Max(1, Math.Ceiling(now - _checksFrom));
-        _nextCheck = DelayDo(dueAt - now, Check);
+        LoopDelayDo(Check);
     }
 
     protected internal override void OnDestroy()
@@ -103,21 +83,9 @@ public sealed class ScreenOrientationManager : DelayBehaviour
         base.OnCloned(map);
     }
 
-    private bool CheckWouldAct(out CorvaneOrientation device)
-    {
-        if (!IsLockScreen && DeviceOrientation() is { } held && held != _screenOrientation)
-        {
-            device = held;
-            return true;
-        }
-
-        device = default;
-        return false;
-    }
-
     private void Check()
     {
-        if (!CheckWouldAct(out var device))
+        if (IsLockScreen || DeviceOrientation() is not { } device || device == _screenOrientation)
         {
             return;
         }

@@ -81,21 +81,4 @@ public sealed class ScreenOrientationManagerTests : IDisposable
         Assert.Equal([CorvaneOrientation.Landscape, CorvaneOrientation.Portrait], _changes);
         Assert.Equal(CorvaneOrientation.Portrait, manager.corvaneOrientation);
     }
-
-    [Fact]
-    public void ACheckThatWouldChangeNothing_IsNotWaitedFor()
-    {
-        var manager = Create();
-        manager.LockScreen(false);
-        _t.Run(2.5);
-        Assert.Null(_t.Engine.Scheduler.NextDueUnscaledTime());
-
-        Resize(1920f, 1080f);
-        _t.Run(0.1);
-        Assert.NotNull(_t.Engine.Scheduler.NextDueUnscaledTime());
-        Assert.Empty(_changes);
-        _t.Run(0.5);
-        Assert.Equal([CorvaneOrientation.Landscape], _changes);
-        Assert.Null(_t.Engine.Scheduler.NextDueUnscaledTime());
-    }
 }
