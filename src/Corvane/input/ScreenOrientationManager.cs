@@ -23,15 +23,15 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     }
 
     /// <summary>The single instance, once created.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public static ScreenOrientationManager? manager { get; private set; }
 
     /// <summary>The layout orientation the game should show.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public event ScreenOrientationEvent? orientationChange;
 
     /// <summary>While true the screen does not follow the device.</summary>

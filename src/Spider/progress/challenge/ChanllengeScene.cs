@@ -53,7 +53,7 @@ public sealed partial class ChanllengeScene : BaseScene
     /// False while the crown animation runs: every button of the screen ignores taps meanwhile, and the months
     /// cannot be dragged, so the medal and the bar stay on the month they belong to.
     /// </summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public bool button_cllick
     {
         get => _takesInput;

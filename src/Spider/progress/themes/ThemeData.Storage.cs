@@ -7,7 +7,7 @@ namespace Spider.Progress.Themes;
 public sealed partial class ThemeData
 {
     /// <summary>The preference key the record is stored under.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public const string themeDataKey = "ThemeData_Key";
 
     private static ThemeData? _instance;
