@@ -3,6 +3,7 @@ using Corvane.Core;
 using Corvane.Input;
 using Corvane.UI;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 

@@ -16,9 +16,6 @@ public sealed partial class AudioHelper : DelayBehaviour
     // With more players than this, a finished one is reused before a new one is made.
     private const int PlayersKeptBeforeReuse = 3;
 
-    private static AudioHelper? _soundManager;
-    private static AudioHelper? _musicManager;
-
     private float _volume = 1f;
 
     /// <summary>The players of this instance, least recently used first.</summary>
@@ -28,23 +25,26 @@ public sealed partial class AudioHelper : DelayBehaviour
 
     static AudioHelper()
     {
-        SingletonRegistry.Register(() => (_soundManager, _musicManager, ClipLookup) = (null, null, LoadClip));
         // Packed sound files become clips of the device that plays them.
         AssetDecoder.Register<ISoundClip>((name, bytes) => SoundService.Get().Device.LoadClip(name, bytes));
     }
 
     /// <summary>Finds the clip of a sound file: the asset loader's, unless a test supplies its own. Unknown names give null.</summary>
-    public static Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
+    public static Func<string, ISoundClip?> ClipLookup
+    {
+        get => Managers.ClipLookup;
+        set => Managers.ClipLookup = value;
+    }
 
     public float Volume => _volume;
 
     public IReadOnlyList<SoundPlayer> Players => _soundEffects;
 
     /// <summary>The effects instance, on the root node "Sound Manager", created on first use.</summary>
-    public static AudioHelper GetSound() => Instance(ref _soundManager, "Sound Manager");
+    public static AudioHelper GetSound() => Managers.Sound = Instance(Managers.Sound, "Sound Manager");
 
     /// <summary>The second instance, on the root node "Music Manager"; the game itself plays no music.</summary>
-    public static AudioHelper GetMusic() => Instance(ref _musicManager, "Music Manager");
+    public static AudioHelper GetMusic() => Managers.Music = Instance(Managers.Music, "Music Manager");
 
     /// <summary>Sets the volume of every player of this instance and of those made later; values outside 0..1 are clamped.</summary>
     public void SetVolume(float newVolume)
@@ -85,16 +85,12 @@ public sealed partial class AudioHelper : DelayBehaviour
 
     private static ISoundClip? LoadClip(string fileName) => LoaderHelper.Get().GetAsset<ISoundClip>(fileName);
 
-    private static AudioHelper Instance(ref AudioHelper? field, string nodeName)
-    {
-        if (field is { IsAttached: true } existing && !existing.Node.IsDestroyed)
-        {
-            return existing;
-        }
+    private static RunningAudio Managers => Core.Engine.Current.Services.Get<RunningAudio>();
 
-        field = Engine.Current.CreateRoot(nodeName).AddComponent(new AudioHelper());
-        return field;
-    }
+    private static AudioHelper Instance(AudioHelper? known, string nodeName) =>
+        known is { IsAttached: true } existing && !existing.Node.IsDestroyed
+            ? existing
+            : Core.Engine.Current.CreateRoot(nodeName).AddComponent(new AudioHelper());
 
     private SoundPlayer Start(SoundPlayer player, ISoundClip? clip, bool loop)
     {
@@ -121,5 +117,15 @@ public sealed partial class AudioHelper : DelayBehaviour
         taken ??= Node.AddChild(new Node(PlayerName)).AddComponent(new SoundPlayer());
         _soundEffects.Add(taken);
         return taken;
+    }
+
+    /// <summary>The running engine's two instances and where their clips come from.</summary>
+    private sealed class RunningAudio
+    {
+        public AudioHelper? Sound { get; set; }
+
+        public AudioHelper? Music { get; set; }
+
+        public Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
     }
 }

@@ -12,19 +12,16 @@ public sealed class ScreenOrientationManager : DelayBehaviour
 {
     public const string ObjectName = "Screen Origion Manager";
 
-    private static readonly Lock Gate = new();
-
     // The orientation the screen was last turned to; none before the first check.
     private CorvaneOrientation? _screenOrientation;
 
-    static ScreenOrientationManager()
-    {
-        SingletonRegistry.Register(() => manager = null);
-    }
-
-    /// <summary>The single instance, once created.</summary>
+    /// <summary>The running engine's instance, once created; null while no engine runs.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
-    public static ScreenOrientationManager? manager { get; private set; }
+    public static ScreenOrientationManager? manager
+    {
+        get => Core.Engine.IsRunning ? Slot.Instance : null;
+        private set => Slot.Instance = value;
+    }
 
     /// <summary>The layout orientation the game should show.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
@@ -45,12 +42,10 @@ public sealed class ScreenOrientationManager : DelayBehaviour
             return existing;
         }
 
-        lock (Gate)
-        {
-            manager = Engine.Current.FindObjectOfType<ScreenOrientationManager>()
-                ?? Engine.Current.CreateRoot(ObjectName).AddComponent(new ScreenOrientationManager());
-            return manager;
-        }
+        var found = Core.Engine.Current.FindObjectOfType<ScreenOrientationManager>()
+            ?? Core.Engine.Current.CreateRoot(ObjectName).AddComponent(new ScreenOrientationManager());
+        manager = found;
+        return found;
     }
 
     public void LockScreen(bool lockScreen) => IsLockScreen = lockScreen;
@@ -79,6 +74,8 @@ public sealed class ScreenOrientationManager : DelayBehaviour
 
         base.OnDestroy();
     }
+
+    private static RunningInstance Slot => Core.Engine.Current.Services.Get<RunningInstance>();
 
     protected override void OnCloned(CloneMap map)
     {
@@ -113,5 +110,10 @@ public sealed class ScreenOrientationManager : DelayBehaviour
         return size.Y > size.X ? CorvaneOrientation.Portrait
             : size.X > size.Y ? CorvaneOrientation.Landscape
             : null;
+    }
+
+    private sealed class RunningInstance
+    {
+        public ScreenOrientationManager? Instance { get; set; }
     }
 }

@@ -7,6 +7,7 @@ using Corvane.Storage;
 using Corvane.UI;
 using Corvane.UI.UIs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;
@@ -25,9 +26,10 @@ public sealed class BoardFixture : IDisposable
     public const float PortraitColumnY = 500f;
     public const float LandscapeColumnY = 300f;
 
+    // The engine first: the records are the running engine's.
+    private readonly ManualFrameLoop _loop = new();
     private readonly RecordFixture _records = new();
     private readonly ITexture _texture = new HeadlessTexture(new Picture(1, 1));
-    private readonly ManualFrameLoop _loop = new();
 
     public BoardFixture(bool portrait = true)
     {

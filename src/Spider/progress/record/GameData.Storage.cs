@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Progress.Record;
 
@@ -13,18 +14,13 @@ public sealed partial class GameData
     /// <summary>After a load an interstitial needs at least two more new deals (or 30 more seconds).</summary>
     private const int LoadedAdNumberCap = 3;
 
-    private static GameData? _current;
+    /// <summary>The running engine's record, loaded from the preference store or created fresh on first use.</summary>
+    public static GameData CurrentGameData => Loaded.Record ??= FromStoredText(MyStateManager.GetAnyAsText(fileName));
 
-    static GameData()
-    {
-        SingletonRegistry.Register(ForgetCurrent);
-    }
+    private static LoadedRecord Loaded => Engine.Current.Services.Get<LoadedRecord>();
 
-    /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
-    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetAnyAsText(fileName));
-
-    /// <summary>Forgets the shared record; the next <see cref="CurrentGameData"/> loads it again.</summary>
-    public static void ForgetCurrent() => _current = null;
+    /// <summary>Forgets the running engine's record, as a restart does; the next <see cref="CurrentGameData"/> loads it again.</summary>
+    public static void ForgetCurrent() => Loaded.Record = null;
 
     /// <summary>
     /// The record held in a stored text, with the advert counters cut back; a fresh record when the text is
@@ -81,4 +77,9 @@ public sealed partial class GameData
 
     private static T Known<T>(T value, T fallback)
         where T : struct, Enum => Enum.IsDefined(value) ? value : fallback;
+
+    private sealed class LoadedRecord
+    {
+        public GameData? Record { get; set; }
+    }
 }
