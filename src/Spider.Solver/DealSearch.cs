@@ -7,9 +7,9 @@ namespace Spider.Solver;
 /// level. The beam explores every start of a level before choosing, from all they found, the few that go on,
 /// so a choice made before one deal is weighed against its rivals at every later deal; the depth-first way
 /// follows the best start to the end and tries a level's other candidates only when everything below them
-/// failed, which is cheaper when only a late choice was wrong. Each failed attempt of either way is repeated
-/// later with a larger budget per level (the beam also with more candidates). Positions already seen anywhere in an attempt are not
-/// searched again. An attempt that never hit its budget nor turned a dealable position away has searched
+/// failed, which is cheaper when only a late choice was wrong. A round tries the beam at three widths, then
+/// the depth-first way; each round after it has a larger budget per level (the beam also more candidates).
+/// Positions already seen anywhere in an attempt are not searched again. An attempt that never hit its budget nor turned a dealable position away has searched
 /// everything reachable: when it fails, the position is lost.
 /// Which deals a search finds hard swings on small differences in the order it expands equal-looking
 /// positions, so every attempt after the first adds to each position's priority a small amount drawn from
@@ -20,6 +20,9 @@ internal sealed class DealSearch
 {
     /// <summary>The range of a retry's priority shuffle: two suited links.</summary>
     private const int RetryShuffle = 20;
+
+    /// <summary>How many widths, each twice the one before, the beam tries in a round before the depth-first way.</summary>
+    private const int BeamWidths = 3;
 
     private readonly Board _root;
     private readonly Board _board;
@@ -55,23 +58,30 @@ internal sealed class DealSearch
         for (var round = 0; ; round++)
         {
             // Each round doubles the positions a level may explore and every second round the beam's width, so
-            // an attempt costs about three times the one before, not four times, and the search reaches a large
-            // budget per level at a narrower width. The depth-first way starts one candidate wider than the beam
-            // (with one candidate it would repeat the beam's first attempt) and from the third round on takes one
-            // more, no further: its cost grows as its width to the power of the deals left, so a wider one would
-            // soon spend a round's whole budget on one attempt.
+            // a round costs about three times the one before, not four times, and the search reaches a large
+            // budget per level at a narrower width. Within a round the beam runs at its width and at two and four
+            // times it, each with its own shuffle: these are cheap beside the depth-first way, and as the deals
+            // that need many rounds are mostly ones the last few tie-breaks went wrong on, a few differently
+            // shuffled tries at a small budget decide many of them long before the budget has grown.
+            // The depth-first way starts one candidate wider than the beam (with one candidate it would repeat
+            // the beam's first attempt) and from the third round on takes one more, no further: its cost grows
+            // as its width to the power of the deals left, so a wider one would soon spend a round's whole
+            // budget on one attempt.
             var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
             var width = (int)Math.Min((long)_limits.Candidates << Math.Min(round / 2, 20), int.MaxValue / 2);
-            foreach (var beam in (bool[])[true, false])
+            for (var attempt = 0; attempt <= BeamWidths; attempt++)
             {
-                _shuffle = round == 0 ? 0 : RetryShuffle;
-                _shuffleSalt = (ulong)((round * 2) + (beam ? 0 : 1)) * 0xD1B54A32D192ED03;
+                _shuffle = round == 0 && attempt == 0 ? 0 : RetryShuffle;
+                _shuffleSalt = (ulong)((round * (BeamWidths + 1)) + attempt + 1) * 0xD1B54A32D192ED03;
                 _visited.Clear();
                 _visited.Add(_root.Hash());
                 _complete = true;
                 var rows = _root.StockRowsLeft;
                 _memory.Frontiers[rows].Seed(_root);
-                if (beam ? Beam(levelNodes, width) : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1)))
+                var won = attempt < BeamWidths
+                    ? Beam(levelNodes, width << attempt)
+                    : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1));
+                if (won)
                 {
                     return Result(true);
                 }
