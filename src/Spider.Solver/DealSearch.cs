@@ -9,8 +9,8 @@ namespace Spider.Solver;
 /// follows the best start to the end and tries a level's other candidates only when everything below them
 /// failed, which is cheaper when only a late choice was wrong. A round tries the beam at three widths, then
 /// the depth-first way; each round after it has a larger budget per level (the beam also more candidates).
-/// Positions already seen anywhere in an attempt are not searched again. An attempt that never hit its budget nor turned a dealable position away has searched
-/// everything reachable: when it fails, the position is lost.
+/// Positions already seen anywhere in an attempt are not searched again. An attempt that never hit its budget
+/// nor turned a dealable position away has searched everything reachable: when it fails, the position is lost.
 /// Which deals a search finds hard swings on small differences in the order it expands equal-looking
 /// positions, so every attempt after the first adds to each position's priority a small amount drawn from
 /// its hash and the attempt's number: each retry takes a somewhat different way through the ties instead of
@@ -24,81 +24,96 @@ internal sealed class DealSearch
     /// <summary>How many widths, each twice the one before, the beam tries in a round before the depth-first way.</summary>
     private const int BeamWidths = 3;
 
+    /// <summary>The attempts of a round: the beam at <see cref="BeamWidths"/> widths, then the depth-first way.</summary>
+    private const int AttemptsPerRound = BeamWidths + 1;
+
     private readonly Board _root;
     private readonly Board _board;
     private readonly SolverLimits _limits;
     private readonly CancellationToken _cancel;
+    private readonly StopFlag? _abandon;
     private readonly SearchMemory _memory;
     private readonly VisitedTable _visited;
     private readonly List<SolverMove> _path = [];
     private long _nodes;
+    private long _budget;
     private int _shuffle;
     private ulong _shuffleSalt;
     private bool _stopped;
     private bool _complete;
 
     /// <param name="memory">The solver's working memory; its table of seen positions is emptied here.</param>
-    public DealSearch(Board root, SolverLimits limits, SearchMemory memory, CancellationToken cancel)
+    /// <param name="abandon">Stops the search like <paramref name="cancel"/>, but its result does not say it was cancelled.</param>
+    public DealSearch(Board root, SolverLimits limits, SearchMemory memory, CancellationToken cancel, StopFlag? abandon = null)
     {
         _root = root;
         _board = root.CreateScratch();
         _limits = limits;
         _cancel = cancel;
+        _abandon = abandon;
         _memory = memory;
         _visited = memory.Visited;
     }
 
+    /// <summary>The whole search: its attempts in order, until one decides it.</summary>
     public SolveResult Run()
     {
-        if (_root.IsWon)
+        var spent = 0L;
+        for (var attempt = 0; ; attempt++)
         {
-            return Result(true);
-        }
-        var maxLevelNodes = Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes);
-        for (var round = 0; ; round++)
-        {
-            // Each round doubles the positions a level may explore and every second round the beam's width, so
-            // a round costs about three times the one before, not four times, and the search reaches a large
-            // budget per level at a narrower width. Within a round the beam runs at its width and at two and four
-            // times it, each with its own shuffle: these are cheap beside the depth-first way, and as the deals
-            // that need many rounds are mostly ones the last few tie-breaks went wrong on, a few differently
-            // shuffled tries at a small budget decide many of them long before the budget has grown.
-            // The depth-first way starts one candidate wider than the beam (with one candidate it would repeat
-            // the beam's first attempt) and from the third round on takes one more, no further: its cost grows
-            // as its width to the power of the deals left, so a wider one would soon spend a round's whole
-            // budget on one attempt.
-            var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
-            var width = (int)Math.Min((long)_limits.Candidates << Math.Min(round / 2, 20), int.MaxValue / 2);
-            for (var attempt = 0; attempt <= BeamWidths; attempt++)
+            var outcome = RunAttempt(attempt, _limits.MaxNodes - spent);
+            spent += outcome.Nodes;
+            if (outcome.Decides)
             {
-                _shuffle = round == 0 && attempt == 0 ? 0 : RetryShuffle;
-                _shuffleSalt = (ulong)((round * (BeamWidths + 1)) + attempt + 1) * 0xD1B54A32D192ED03;
-                _visited.Clear();
-                _visited.Add(_root.Hash());
-                _complete = true;
-                var rows = _root.StockRowsLeft;
-                _memory.Frontiers[rows].Seed(_root);
-                var won = attempt < BeamWidths
-                    ? Beam(levelNodes, width << attempt)
-                    : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1));
-                if (won)
-                {
-                    return Result(true);
-                }
-                if (_stopped || _complete)
-                {
-                    return Result(false, provenLost: !_stopped);
-                }
+                return outcome.Result(spent, _memory.Bytes, _cancel.IsCancellationRequested);
             }
         }
     }
 
-    private SolveResult Result(bool solved, bool provenLost = false) =>
-        new(solved, solved ? [.. _path] : [], _nodes, _memory.Bytes, _cancel.IsCancellationRequested, provenLost);
+    /// <summary>
+    /// Attempt number <paramref name="attempt"/> of the search, stopped once it has expanded
+    /// <paramref name="budget"/> positions. An attempt starts from the first position with an empty seen table
+    /// and depends on nothing an earlier attempt did, so attempts may run in any order, each on its own memory.
+    /// </summary>
+    public AttemptOutcome RunAttempt(int attempt, long budget)
+    {
+        (_nodes, _budget, _stopped, _complete) = (0, budget, false, true);
+        _path.Clear();
+        if (_root.IsWon)
+        {
+            return new AttemptOutcome(true, false, false, 0, [], budget);
+        }
+        // Each round doubles the positions a level may explore and every second round the beam's width, so
+        // a round costs about three times the one before, not four times, and the search reaches a large
+        // budget per level at a narrower width. Within a round the beam runs at its width and at two and four
+        // times it, each with its own shuffle: these are cheap beside the depth-first way, and as the deals
+        // that need many rounds are mostly ones the last few tie-breaks went wrong on, a few differently
+        // shuffled tries at a small budget decide many of them long before the budget has grown.
+        // The depth-first way starts one candidate wider than the beam (with one candidate it would repeat
+        // the beam's first attempt) and from the third round on takes one more, no further: its cost grows
+        // as its width to the power of the deals left, so a wider one would soon spend a round's whole
+        // budget on one attempt.
+        var (round, kind) = Math.DivRem(attempt, AttemptsPerRound);
+        var maxLevelNodes = Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes);
+        var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
+        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(round / 2, 20), int.MaxValue / 2);
+        _shuffle = attempt == 0 ? 0 : RetryShuffle;
+        _shuffleSalt = (ulong)(attempt + 1) * 0xD1B54A32D192ED03;
+        _visited.Clear();
+        _visited.Add(_root.Hash());
+        var rows = _root.StockRowsLeft;
+        _memory.Frontiers[rows].Seed(_root);
+        var won = kind < BeamWidths
+            ? Beam(levelNodes, width << kind)
+            : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1));
+        return won
+            ? new AttemptOutcome(true, false, false, _nodes, [.. _path], budget)
+            : new AttemptOutcome(false, _complete, _stopped, _nodes, [], budget);
+    }
 
     private bool ShouldStop()
     {
-        _stopped |= _nodes >= _limits.MaxNodes || _cancel.IsCancellationRequested;
+        _stopped |= _nodes >= _budget || _cancel.IsCancellationRequested || _abandon?.IsRaised == true;
         return _stopped;
     }
 
