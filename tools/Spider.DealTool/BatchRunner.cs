@@ -6,17 +6,24 @@ namespace Spider.DealTool;
 /// <summary>
 /// Solves the deals of a run of seeds on a number of threads; the outcomes come back in seed order. Each
 /// worker takes the next deal nobody has started as soon as it is free and keeps one solver (and so one
-/// working memory) from deal to deal. Once no deal is left to start, a free worker helps with the deal under
-/// way longest by running the next of its search's attempts, so a slow deal at the end of the batch does not
-/// leave the other workers idle; a deal's result does not depend on who helped (<see cref="SharedSearch"/>).
+/// working memory) from deal to deal. A slow deal gets a helper, a worker that runs the next of its search's
+/// attempts beside the one under way; once no deal is left to start, every free worker helps, so a slow deal
+/// at the end of the batch does not leave the others idle. A deal's result does not depend on who helped
+/// (<see cref="SharedSearch"/>), so a batch finds the same on any number of threads.
 /// </summary>
 public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? timeCap, int threads)
 {
-    /// <summary>A deal whose search has needed this many attempts is one of the slow few (about one in fifty).</summary>
+    /// <summary>
+    /// A deal whose search has needed this many attempts (two rounds) is a slow one: about one in fifty with
+    /// one or two suits, one in five with four.
+    /// </summary>
     private const int SlowAfterAttempts = 8;
 
-    /// <summary>While deals are left to start, a slow deal gets at most this many workers.</summary>
-    private const int SlowDealWorkers = 4;
+    /// <summary>
+    /// While deals are left to start, a slow deal gets at most this many workers: more would mostly run
+    /// attempts the search never needs, at the cost of the deals waiting.
+    /// </summary>
+    private const int SlowDealWorkers = 2;
 
     public IReadOnlyList<DealOutcome> Run(IReadOnlyList<int> seeds, Action<DealOutcome>? finished)
     {
