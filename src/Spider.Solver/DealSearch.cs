@@ -24,6 +24,9 @@ internal sealed class DealSearch
     /// <summary>How many widths, each twice the one before, the beam tries in a round before the depth-first way.</summary>
     private const int BeamWidths = 3;
 
+    /// <summary>The beam's widest base width, which bounds the memory of its frontiers (a snapshot per candidate).</summary>
+    private const int MaxBeamWidth = 1 << 13;
+
     /// <summary>The attempts of a round: the beam at <see cref="BeamWidths"/> widths, then the depth-first way.</summary>
     private const int AttemptsPerRound = BeamWidths + 1;
 
@@ -85,10 +88,13 @@ internal sealed class DealSearch
         }
         // Each round doubles the positions a level may explore and every second round the beam's width, so
         // a round costs about three times the one before, not four times, and the search reaches a large
-        // budget per level at a narrower width. Within a round the beam runs at its width and at two and four
-        // times it, each with its own shuffle: these are cheap beside the depth-first way, and as the deals
-        // that need many rounds are mostly ones the last few tie-breaks went wrong on, a few differently
-        // shuffled tries at a small budget decide many of them long before the budget has grown.
+        // budget per level at a narrower width. Once the level budget has reached its maximum, the width
+        // grows four times each round instead: the deals still open by then are mostly ones whose levels are
+        // searched out well below the budget, so only keeping more candidates changes what an attempt finds.
+        // Within a round the beam runs at its width and at two and four times it, each with its own shuffle:
+        // these are cheap beside the depth-first way, and as the deals that need many rounds are mostly ones
+        // the last few tie-breaks went wrong on, a few differently shuffled tries at a small budget decide
+        // many of them long before the budget has grown.
         // The depth-first way starts one candidate wider than the beam (with one candidate it would repeat
         // the beam's first attempt) and from the third round on takes one more, no further: its cost grows
         // as its width to the power of the deals left, so a wider one would soon spend a round's whole
@@ -96,7 +102,9 @@ internal sealed class DealSearch
         var (round, kind) = Math.DivRem(attempt, AttemptsPerRound);
         var maxLevelNodes = Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes);
         var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
-        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(round / 2, 20), int.MaxValue / 2);
+        var growing = LevelGrowthRounds(maxLevelNodes);
+        var widthShift = (Math.Min(round, growing) / 2) + (2 * Math.Max(0, round - growing));
+        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(widthShift, 20), MaxBeamWidth);
         _shuffle = attempt == 0 ? 0 : RetryShuffle;
         _shuffleSalt = (ulong)(attempt + 1) * 0xD1B54A32D192ED03;
         _visited.Clear();
@@ -109,6 +117,17 @@ internal sealed class DealSearch
         return won
             ? new AttemptOutcome(true, false, false, _nodes, [.. _path], budget)
             : new AttemptOutcome(false, _complete, _stopped, _nodes, [], budget);
+    }
+
+    /// <summary>The rounds after which the level budget, doubling each round, has reached <paramref name="maxLevelNodes"/>.</summary>
+    private int LevelGrowthRounds(int maxLevelNodes)
+    {
+        var rounds = 0;
+        while (rounds < 30 && ((long)_limits.LevelNodes << rounds) < maxLevelNodes)
+        {
+            rounds++;
+        }
+        return rounds;
     }
 
     private bool ShouldStop()
