@@ -104,7 +104,7 @@ internal sealed class DealSearch
         var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
         var growing = LevelGrowthRounds(maxLevelNodes);
         var widthShift = (Math.Min(round, growing) / 2) + (2 * Math.Max(0, round - growing));
-        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(widthShift, 20), MaxBeamWidth);
+        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(widthShift, 20), Math.Max(MaxBeamWidth, _limits.Candidates));
         _shuffle = attempt == 0 ? 0 : RetryShuffle;
         _shuffleSalt = (ulong)(attempt + 1) * 0xD1B54A32D192ED03;
         _visited.Clear();
