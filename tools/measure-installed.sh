@@ -96,16 +96,21 @@ memory() {
     awk -v who="$1" '/^VmRSS/ {r = $2} /^RssAnon/ {a = $2} END {
         printf "%s: resident %.1f MiB, private %.1f MiB\n", who, r / 1024, a / 1024 }' "/proc/$pid/status"
 }
+# The game's own trace says how many of its pictures are uploaded for drawing (textures of the screens shown).
+pictures() {
+    awk '$1 == "pictures" {n = $2; k = $3} END {printf "  pictures uploaded for drawing: %d, %.1f MiB\n", n, k / 1024}' "$work/trace.txt"
+}
 largest_mappings() {
-    echo "  largest mappings (resident MiB; private for the anonymous ones):"
-    awk '/^[0-9a-f]+-[0-9a-f]+ / {name = ($6 == "" ? "[anonymous]" : $6)} /^Rss:/ {rss[name] += $2}
-        END {for (n in rss) if (rss[n] >= 1024) printf "  %6.1f  %s\n", rss[n] / 1024, n}' "/proc/$pid/smaps" | sort -rn | head -10
+    echo "  largest mappings (MiB resident, of it private):"
+    awk '/^[0-9a-f]+-[0-9a-f]+ / {name = ($6 == "" ? "[anonymous]" : $6)} /^Rss:/ {rss[name] += $2} /^Anonymous:/ {anon[name] += $2}
+        END {for (n in rss) if (rss[n] >= 1024) printf "  %6.1f %6.1f  %s\n", rss[n] / 1024, anon[n] / 1024, n}' "/proc/$pid/smaps" | sort -rn | head -10
 }
 echo "== memory 10 s after start"
 # A first start opens the rules over the board (and then the new-theme notice).
 start_game
 sleep 10
 memory "game, first start"
+pictures
 largest_mappings
 # Escape closes both; the game saves as it quits, so the next start is a returning player's: the board alone.
 window=$(xdotool search --onlyvisible --pid "$pid" | head -n 1)
@@ -117,6 +122,7 @@ stop
 start_game
 sleep 10
 memory "game, returning player"
+pictures
 largest_mappings
 stop
 start_sol

@@ -85,7 +85,7 @@ public static class DragScenario
         times.Measure(() => game.Frame());
         game.Engine.Input.QueuePointerMove(lifted);
         times.Measure(() => game.Frame());
-        if (game.Game.drag_object != king)
+        if (game.Game.Drag.Held != king)
         {
             throw new InvalidOperationException("The press on the run's King did not start a drag.");
         }
@@ -110,13 +110,13 @@ public static class DragScenario
     {
         game.Engine.Input.QueuePointerUp(at);
         times.Measure(() => game.Frame());
-        game.RunUntil(() => game.IsSettled && !game.Game.isDragingPoker, times.Measure);
+        game.RunUntil(() => game.IsSettled && !game.Game.Drag.IsMoving, times.Measure);
     }
 
     private static void CheckRunOn(HeadlessGame game, int column)
     {
         var cards = game.Game.StackCards(column);
-        if (cards.Count < RunBoard.RunLength || cards.TakeLast(RunBoard.RunLength).Any(card => !card.is_face))
+        if (cards.Count < RunBoard.RunLength || cards.TakeLast(RunBoard.RunLength).Any(card => !card.Model.IsFaceUp))
         {
             throw new InvalidOperationException($"The 13-card run is not on column {column - Poker_Stack.FirstColumn} as expected.");
         }

@@ -9,8 +9,6 @@ using Spider.Helpers;
 using Spider.Platform;
 using Spider.Progress;
 using Spider.Progress.Record;
-using Spider.Progress.Stats;
-using Spider.Progress.Themes;
 using Spider.Startup;
 
 namespace Spider.Benchmarks;
@@ -35,10 +33,9 @@ public sealed class HeadlessGame : IDisposable
         _folder = Directory.CreateTempSubdirectory("spider-bench-").FullName;
         StoreFile = Path.Combine(_folder, "preferences.db");
         _store = storeOnDisk ? PreferenceStore.Open(StoreFile) : PreferenceStore.InMemory();
-        MyStateManager.Use(_store);
-        ForgetRecords();
         Warnings.Sink = Reported.Add;
         Engine = new Engine(Clock);
+        MyStateManager.Use(_store);
         // No time server: the game runs as without a network.
         ServerHelper.Get().SyncTimeServer = "";
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
@@ -124,17 +121,8 @@ public sealed class HeadlessGame : IDisposable
     {
         Engine.Dispose();
         Warnings.Sink = null;
-        ForgetRecords();
-        MyStateManager.Use(PreferenceStore.InMemory());
         _store.Dispose();
         Directory.Delete(_folder, recursive: true);
-    }
-
-    private static void ForgetRecords()
-    {
-        GameData.ForgetCurrent();
-        StatisticsData.ForgetCache();
-        ThemeData.ForgetInstance();
     }
 
     private static void CopyFolder(string from, string to)

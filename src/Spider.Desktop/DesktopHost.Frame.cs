@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Platform;
@@ -17,6 +18,7 @@ internal sealed partial class DesktopHost
     private string? _nextDrawnFrameTrace;
     private long _framesRetained;
     private bool _windowChanged;
+    private (int Count, long Bytes) _tracedPictures;
 
     /// <summary>
     /// Runs one frame and draws what changed since the last (nothing, when nothing did); true when it was drawn (and so
@@ -63,6 +65,8 @@ internal sealed partial class DesktopHost
         var updated = Stopwatch.GetElapsedTime(started);
         var submitting = Stopwatch.GetTimestamp();
         _trace.WriteDamage(damage, pixels);
+        _textures.WindowSize = pixels;
+        _textures.ReleaseUnlisted(list);
         if (_options.FullRedraw)
         {
             // Starting a frame may wait for the GPU to finish the previous one; that wait is not the host's
@@ -100,6 +104,7 @@ internal sealed partial class DesktopHost
             }
         }
 
+        TracePictures();
         if (++_framesDrawn == 1)
         {
             _trace.Write("first-frame", HostTrace.MillisecondsSinceProcessStart());
@@ -112,6 +117,17 @@ internal sealed partial class DesktopHost
         }
 
         return true;
+    }
+
+    /// <summary>Traces "pictures COUNT KIB" when the pictures uploaded for drawing change (a screen opened or closed).</summary>
+    private void TracePictures()
+    {
+        var pictures = _textures.Resident();
+        if (pictures != _tracedPictures)
+        {
+            _tracedPictures = pictures;
+            _trace.Write(string.Create(CultureInfo.InvariantCulture, $"pictures {pictures.Count} {pictures.Bytes / 1024}"));
+        }
     }
 
     /// <summary>Traces "<paramref name="name"/> MS" (milliseconds since the process started) when the next frame is drawn.</summary>

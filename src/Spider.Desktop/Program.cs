@@ -2,6 +2,7 @@ using Spider.Desktop;
 using Spider.Desktop.Platform;
 
 PrivateFileMode.Apply();
+NativeHeap.MapLargeBlocksApart();
 DiagnosticsEndpointFiles.RemoveOwn();
 
 var parsed = CommandLine.Parse(args);

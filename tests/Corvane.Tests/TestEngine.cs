@@ -1,16 +1,18 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Corvane.Core;
+using Corvane.Graphics;
 
 namespace Corvane.Tests;
 
 /// <summary>An engine on a manual clock and a manual background runner with a portrait 1080 x 1920 window, stepped frame by frame.</summary>
 public sealed class TestEngine : IDisposable
 {
-    private readonly ManualFrameLoop _loop = new();
+    private readonly ManualFrameLoop _loop;
 
-    public TestEngine(float width = 1080f, float height = 1920f)
+    public TestEngine(float width = 1080f, float height = 1920f, ITextureFactory? textures = null)
     {
+        _loop = new ManualFrameLoop(textures);
         Engine.Screen.Size = new Vector2(width, height);
     }
 

@@ -1,6 +1,5 @@
 namespace Spider.Desktop.Tests;
 
-[Collection(EngineCollection.Name)]
 public sealed class FramePacerTests
 {
     private const double Frame = FramePacer.FrameInterval;

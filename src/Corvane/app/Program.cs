@@ -11,13 +11,11 @@ namespace Corvane.App;
 /// </summary>
 public class Program : DelayBehaviour
 {
-#pragma warning disable IDE1006 // names of the application object's data model
     /// <summary>Whether the application is in the background.</summary>
     public bool isPause;
 
     /// <summary>When the application was created or last changed between background and foreground.</summary>
     public DateTime _LeaveTime;
-#pragma warning restore IDE1006
 
     private ApplicationLifecycle? _lifecycle;
 

@@ -9,12 +9,10 @@ namespace Corvane.Assets;
 /// (assets/cards/suit_2/club_1.png). An asset is looked up by that path or by its plain file name.
 /// The file stays open and an entry's bytes are read only when its asset is first asked for, so the
 /// packed bytes of assets already decoded (the pictures, most of a bundle) are not kept in memory.
-/// Loaded bundles are listed in <see cref="Loaded"/> until unloaded.
+/// Loaded bundles are listed in <see cref="Loaded"/>, the running engine's list, until unloaded.
 /// </summary>
 public sealed class AssetBundle
 {
-    private static readonly List<AssetBundle> LoadedList = [];
-
     /// <summary>Read under its own lock: the archive reads through one file position.</summary>
     private readonly ZipArchive _archive;
     private readonly Dictionary<string, ZipArchiveEntry> _entries;
@@ -22,11 +20,6 @@ public sealed class AssetBundle
     private readonly Dictionary<string, string> _byStem = [];
     private readonly string[] _names;
     private readonly DecodedAssets _decoded;
-
-    static AssetBundle()
-    {
-        SingletonRegistry.Register(() => LoadedList.Clear());
-    }
 
     private AssetBundle(string name, ZipArchive archive, Dictionary<string, ZipArchiveEntry> entries)
     {
@@ -47,6 +40,8 @@ public sealed class AssetBundle
     public string Name { get; }
 
     public static IReadOnlyList<AssetBundle> Loaded => LoadedList;
+
+    private static List<AssetBundle> LoadedList => Engine.Current.Services.Get<LoadedBundles>().Bundles;
 
     /// <summary>Opens the zip file at <paramref name="path"/>; throws <see cref="IOException"/> or <see cref="InvalidDataException"/> when it cannot be read.</summary>
     public static AssetBundle Read(string path)
@@ -136,5 +131,10 @@ public sealed class AssetBundle
 
         return _byFileName.GetValueOrDefault(lower)
             ?? (Path.HasExtension(lower) || lower.Contains('/') ? null : _byStem.GetValueOrDefault(lower));
+    }
+
+    private sealed class LoadedBundles
+    {
+        public List<AssetBundle> Bundles { get; } = [];
     }
 }

@@ -11,9 +11,7 @@ namespace Corvane.Assets;
 /// </summary>
 public sealed class AssetBundleTask : NormalTask<AssetBundle>
 {
-#pragma warning disable IDE1006 // Named by the task machinery's data model.
     public DownloadStyle style;
-#pragma warning restore IDE1006
 
     private ReadResult? _read;
     private bool _reading;

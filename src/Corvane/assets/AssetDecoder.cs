@@ -87,26 +87,24 @@ public static class AssetDecoder
 
     private static object? ReadPicture(Type type, string name, byte[] bytes, Func<string, byte[]?>? readSibling)
     {
-        Picture picture;
-        try
+        if (type == typeof(Picture))
         {
-            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            picture = new Picture(image.Width, image.Height, image.Data);
+            return DecodePicture(name, bytes);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+
+        if (PictureSize(bytes) is not var (width, height))
         {
-            // The decoder reports damaged files through exceptions of several kinds.
-            Warnings.Report($"The picture '{name}' could not be decoded ({e.Message}).");
+            Warnings.Report($"The picture '{name}' could not be decoded (its header is not a picture's).");
             return null;
         }
 
-        if (type == typeof(Picture))
+        // The device decodes the pixels when it needs them: pictures of screens not open take no memory.
+        var factory = Engine.IsRunning ? Engine.Current.Textures : new HeadlessTextureFactory();
+        if (factory.CreateOnDemand(width, height, () => DecodePicture(name, bytes)) is not { } texture)
         {
-            return picture;
+            return null;
         }
 
-        var factory = Engine.IsRunning ? Engine.Current.Textures : new HeadlessTextureFactory();
-        var texture = factory.CreateTexture(picture);
         if (type == typeof(ITexture))
         {
             return texture;
@@ -115,6 +113,21 @@ public static class AssetDecoder
         var settingsName = name + SpriteSettings.Extension;
         var settings = readSibling?.Invoke(settingsName) is { } settingsBytes ? SpriteSettings.Read(settingsName, settingsBytes) : SpriteSettings.Default;
         return settings.MakeSprite(texture, FileHelper.GetFileNameWithoutExtension(FileName(name)));
+    }
+
+    private static Picture? DecodePicture(string name, byte[] bytes)
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Picture(image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports damaged files through exceptions of several kinds.
+            Warnings.Report($"The picture '{name}' could not be decoded ({e.Message}).");
+            return null;
+        }
     }
 
     private static NodeTemplate? ReadTemplate(string name, byte[] bytes)

@@ -11,13 +11,11 @@ namespace Corvane.Assets;
 /// </summary>
 public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
 {
-#pragma warning disable IDE1006 // Named by the loader's data model.
     /// <summary>The name index: requested name (exact case) to where it was found.</summary>
     internal readonly Dictionary<string, AssetConfig> paths = new(StringComparer.Ordinal);
 
     /// <summary>The sprite map: lower-case file name to a sprite kept from a bundle the game named (<see cref="KeepsPicturesOf"/>).</summary>
     internal readonly Dictionary<string, Sprite> map = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
 
     private static readonly string DefaultStreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 

@@ -11,16 +11,14 @@ namespace Corvane.Assets;
 public sealed class ObjectsHelper<T> : SingletonClass<ObjectsHelper<T>>
     where T : Component
 {
-#pragma warning disable IDE1006 // Named by the pool's data model.
     internal readonly Dictionary<string, Stack<T>> objects = new(StringComparer.Ordinal);
 
-    private Node? _ObjectsHelper;
-#pragma warning restore IDE1006
+    private Node? _holder;
 
     /// <summary>The holder node "ObjectsHelper/{T}", made on first use; it lives for the whole run.</summary>
-    public Node Holder => _ObjectsHelper is { IsDestroyed: false } holder
+    public Node Holder => _holder is { IsDestroyed: false } holder
         ? holder
-        : _ObjectsHelper = Engine.Current.CreateRoot($"ObjectsHelper/{typeof(T).Name}");
+        : _holder = Engine.Current.CreateRoot($"ObjectsHelper/{typeof(T).Name}");
 
     /// <summary>
     /// A parked object named <paramref name="assetPath"/>, activated; else a new one from that template,

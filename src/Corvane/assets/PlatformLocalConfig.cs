@@ -5,13 +5,11 @@ public sealed class PlatformLocalConfig : ScriptConfig<PlatformLocalConfig>
 {
     public string ApplicationName = "";
 
-#pragma warning disable IDE1006 // Field names of the configuration file.
     public string storeUrl = "";
 
     public string storeRateUrl = "";
 
     public string privacyUrl = "";
-#pragma warning restore IDE1006
 
     public string AdmobAppId = "";
 

@@ -4,36 +4,25 @@ using Corvane.Platform;
 namespace Corvane.Assets;
 
 /// <summary>
-/// Base of the configuration assets of type T, each loaded once per file name and kept. A name that was
-/// not found is remembered as none, and not looked up again until <see cref="Dispose"/>.
+/// Base of the configuration assets of type T, each loaded once per file name and kept by the running
+/// engine. A name that was not found is remembered as none, and not looked up again until <see cref="Dispose"/>.
 /// </summary>
 public abstract class ScriptConfig<T> : ConfigurationAsset
     where T : ScriptConfig<T>
 {
-    private static readonly Dictionary<string, T?> Loaded = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
-
-    static ScriptConfig()
-    {
-        SingletonRegistry.Register(() =>
-        {
-            lock (Gate)
-            {
-                Loaded.Clear();
-            }
-        });
-    }
+    private static Dictionary<string, T?> Loaded => Engine.Current.Services.Get<LoadedConfigs>().ByName;
 
     /// <summary>The configuration asset <paramref name="fileName"/>, or null when there is none.</summary>
     public static T? Get(string fileName)
     {
-        lock (Gate)
+        var loaded = Loaded;
+        lock (loaded)
         {
-            if (!Loaded.TryGetValue(fileName, out var config))
+            if (!loaded.TryGetValue(fileName, out var config))
             {
                 config = LoaderHelper.Get().GetAsset<T>(fileName);
                 config?.Name = fileName;
-                Loaded[fileName] = config;
+                loaded[fileName] = config;
             }
 
             return config;
@@ -49,12 +38,18 @@ public abstract class ScriptConfig<T> : ConfigurationAsset
     /// <summary>Forgets the entry for <paramref name="fileName"/>; the next <see cref="Get"/> loads it again.</summary>
     public static void Dispose(string fileName)
     {
-        lock (Gate)
+        var loaded = Loaded;
+        lock (loaded)
         {
-            Loaded.Remove(fileName);
+            loaded.Remove(fileName);
         }
     }
 
     /// <summary>Drops this asset; its entry is forgotten.</summary>
     public void Destroy() => Dispose(Name);
+
+    private sealed class LoadedConfigs
+    {
+        public Dictionary<string, T?> ByName { get; } = new(StringComparer.Ordinal);
+    }
 }

@@ -16,37 +16,35 @@ public sealed partial class AudioHelper : DelayBehaviour
     // With more players than this, a finished one is reused before a new one is made.
     private const int PlayersKeptBeforeReuse = 3;
 
-#pragma warning disable IDE1006 // Named by the sound helper's data model.
-    private static AudioHelper? soundManager;
-    private static AudioHelper? musicManager;
-
-    private float volume = 1f;
+    private float _volume = 1f;
 
     /// <summary>The players of this instance, least recently used first.</summary>
-    private readonly List<SoundPlayer> soundEffects = [];
-#pragma warning restore IDE1006
+    private readonly List<SoundPlayer> _soundEffects = [];
 
     private readonly Dictionary<SoundPlayer, DelayHandle> _loopEnds = [];
 
     static AudioHelper()
     {
-        SingletonRegistry.Register(() => (soundManager, musicManager, ClipLookup) = (null, null, LoadClip));
         // Packed sound files become clips of the device that plays them.
         AssetDecoder.Register<ISoundClip>((name, bytes) => SoundService.Get().Device.LoadClip(name, bytes));
     }
 
     /// <summary>Finds the clip of a sound file: the asset loader's, unless a test supplies its own. Unknown names give null.</summary>
-    public static Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
+    public static Func<string, ISoundClip?> ClipLookup
+    {
+        get => Managers.ClipLookup;
+        set => Managers.ClipLookup = value;
+    }
 
-    public float Volume => volume;
+    public float Volume => _volume;
 
-    public IReadOnlyList<SoundPlayer> Players => soundEffects;
+    public IReadOnlyList<SoundPlayer> Players => _soundEffects;
 
     /// <summary>The effects instance, on the root node "Sound Manager", created on first use.</summary>
-    public static AudioHelper GetSound() => Instance(ref soundManager, "Sound Manager");
+    public static AudioHelper GetSound() => Managers.Sound = Instance(Managers.Sound, "Sound Manager");
 
     /// <summary>The second instance, on the root node "Music Manager"; the game itself plays no music.</summary>
-    public static AudioHelper GetMusic() => Instance(ref musicManager, "Music Manager");
+    public static AudioHelper GetMusic() => Managers.Music = Instance(Managers.Music, "Music Manager");
 
     /// <summary>Sets the volume of every player of this instance and of those made later; values outside 0..1 are clamped.</summary>
     public void SetVolume(float newVolume)
@@ -56,10 +54,10 @@ public sealed partial class AudioHelper : DelayBehaviour
             return;
         }
 
-        volume = SoundVolume.Clamp(newVolume);
-        foreach (var player in soundEffects)
+        _volume = SoundVolume.Clamp(newVolume);
+        foreach (var player in _soundEffects)
         {
-            player.Volume = volume;
+            player.Volume = _volume;
         }
     }
 
@@ -77,7 +75,7 @@ public sealed partial class AudioHelper : DelayBehaviour
     /// <summary>Stops every player of this instance.</summary>
     public void StopMusic()
     {
-        foreach (var player in soundEffects)
+        foreach (var player in _soundEffects)
         {
             StopPlayer(player);
         }
@@ -87,22 +85,18 @@ public sealed partial class AudioHelper : DelayBehaviour
 
     private static ISoundClip? LoadClip(string fileName) => LoaderHelper.Get().GetAsset<ISoundClip>(fileName);
 
-    private static AudioHelper Instance(ref AudioHelper? field, string nodeName)
-    {
-        if (field is { IsAttached: true } existing && !existing.Node.IsDestroyed)
-        {
-            return existing;
-        }
+    private static RunningAudio Managers => Core.Engine.Current.Services.Get<RunningAudio>();
 
-        field = Engine.Current.CreateRoot(nodeName).AddComponent(new AudioHelper());
-        return field;
-    }
+    private static AudioHelper Instance(AudioHelper? known, string nodeName) =>
+        known is { IsAttached: true } existing && !existing.Node.IsDestroyed
+            ? existing
+            : Core.Engine.Current.CreateRoot(nodeName).AddComponent(new AudioHelper());
 
     private SoundPlayer Start(SoundPlayer player, ISoundClip? clip, bool loop)
     {
         player.Clip = clip;
         player.Loop = loop;
-        player.Volume = volume;
+        player.Volume = _volume;
         player.Play();
         return player;
     }
@@ -110,18 +104,28 @@ public sealed partial class AudioHelper : DelayBehaviour
     private SoundPlayer GetSoundEffect()
     {
         SoundPlayer? taken = null;
-        if (soundEffects.Count > PlayersKeptBeforeReuse)
+        if (_soundEffects.Count > PlayersKeptBeforeReuse)
         {
-            taken = soundEffects.Find(player => !player.Loop && !player.IsPlaying);
+            taken = _soundEffects.Find(player => !player.Loop && !player.IsPlaying);
             if (taken is not null)
             {
                 taken.Stop();
-                soundEffects.Remove(taken);
+                _soundEffects.Remove(taken);
             }
         }
 
         taken ??= Node.AddChild(new Node(PlayerName)).AddComponent(new SoundPlayer());
-        soundEffects.Add(taken);
+        _soundEffects.Add(taken);
         return taken;
+    }
+
+    /// <summary>The running engine's two instances and where their clips come from.</summary>
+    private sealed class RunningAudio
+    {
+        public AudioHelper? Sound { get; set; }
+
+        public AudioHelper? Music { get; set; }
+
+        public Func<string, ISoundClip?> ClipLookup { get; set; } = LoadClip;
     }
 }

@@ -11,7 +11,9 @@ namespace Corvane.Core;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? _current;
+    // The engine of the running code: set where the engine is made and carried into the work it starts (awaits,
+    // tasks, threads), so engines made side by side, as tests do, never see each other.
+    private static readonly AsyncLocal<Engine?> CurrentEngine = new();
 
     private readonly IClock _clock;
     private readonly List<Node> _roots = [];
@@ -32,14 +34,13 @@ public sealed class Engine : IDisposable
         Textures = textures ?? new HeadlessTextureFactory();
         Scheduler = new Scheduler(Time);
         Input = new InputSystem(_renderer.Raycast);
-        SingletonRegistry.ResetAll();
-        _current = this;
+        CurrentEngine.Value = this;
     }
 
     /// <summary>The engine that is running; singletons and static entry points use it.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine Current => CurrentEngine.Value ?? throw new InvalidOperationException("No engine is running.");
 
-    public static bool IsRunning => _current is not null;
+    public static bool IsRunning => CurrentEngine.Value is not null;
 
     public FrameTime Time { get; } = new();
 
@@ -181,10 +182,9 @@ public sealed class Engine : IDisposable
             root.Destroy();
         }
 
-        SingletonRegistry.ResetAll();
-        if (_current == this)
+        if (CurrentEngine.Value == this)
         {
-            _current = null;
+            CurrentEngine.Value = null;
         }
     }
 

@@ -25,7 +25,10 @@ public sealed class InputSystem
         _raycast = raycast;
     }
 
-    /// <summary>Window pixels the pointer must travel before a drag starts.</summary>
+    /// <summary>
+    /// Window pixels the pointer must travel beyond before a press becomes a drag; this is the one place that
+    /// tells a click from a drag. A potential-drag handler may ask for another distance for its gesture.
+    /// </summary>
     public float DragThreshold { get; set; } = 8f;
 
     public Vector2 PointerPosition { get; private set; }
@@ -130,7 +133,7 @@ public sealed class InputSystem
         IsPointerDown = true;
         PointerPosition = position;
         var hit = _raycast(position)?.Node;
-        _gesture = new PointerEventData { Position = position, PressPosition = position, PressedNode = hit, CurrentNode = hit };
+        _gesture = new PointerEventData { Position = position, PressPosition = position, PressedNode = hit, CurrentNode = hit, DragThreshold = DragThreshold };
         _pressHandler = Send<IPointerDownHandler>(hit, (h, e) => h.OnPointerDown(e)) ?? FindHandler<IPointerClickHandler>(hit);
         _clickHandler = FindHandler<IPointerClickHandler>(hit);
         _dragHandler = FindHandler<IDragHandler>(hit);
@@ -221,7 +224,7 @@ public sealed class InputSystem
     }
 
     private bool PassedThreshold(PointerEventData gesture) =>
-        !gesture.UseDragThreshold || Vector2.Distance(gesture.PressPosition, gesture.Position) >= DragThreshold;
+        !gesture.UseDragThreshold || Vector2.Distance(gesture.PressPosition, gesture.Position) > gesture.DragThreshold;
 
     private void UpdateHover(Vector2 position)
     {

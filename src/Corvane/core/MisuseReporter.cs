@@ -9,16 +9,8 @@ namespace Corvane.Core;
 /// </summary>
 public static class MisuseReporter
 {
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
-
-    static MisuseReporter() => SingletonRegistry.Register(() =>
-    {
-        lock (Gate)
-        {
-            Reported.Clear();
-        }
-    });
+    // What was reported outside any engine; each engine keeps its own, so a new run reports again.
+    private static readonly ReportedMisuses WithoutEngine = new();
 
     /// <summary>How misuse is treated; test assemblies choose <see cref="MisusePolicy.Throw"/> whatever the build.</summary>
     public static MisusePolicy Policy { get; set; } =
@@ -40,15 +32,21 @@ public static class MisuseReporter
             throw new MisuseException(message);
         }
 
+        var reported = Engine.IsRunning ? Engine.Current.Services.Get<ReportedMisuses>() : WithoutEngine;
         bool first;
-        lock (Gate)
+        lock (reported)
         {
-            first = Reported.Add(message);
+            first = reported.Messages.Add(message);
         }
 
         if (first)
         {
             Warnings.Report($"Misuse of the engine, ignored: {message}.");
         }
+    }
+
+    private sealed class ReportedMisuses
+    {
+        public HashSet<string> Messages { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -32,6 +32,12 @@ public sealed class PointerEventData
     /// <summary>Set by a potential-drag handler to start dragging on the first movement.</summary>
     public bool UseDragThreshold { get; set; } = true;
 
+    /// <summary>
+    /// Window pixels the pointer must travel from the press before the gesture is a drag rather than a click:
+    /// the engine's <see cref="InputSystem.DragThreshold"/>, unless a potential-drag handler asks for another.
+    /// </summary>
+    public float DragThreshold { get; set; }
+
     /// <summary>A copy that later notifications of the gesture do not change.</summary>
     public PointerEventData Snapshot() => (PointerEventData)MemberwiseClone();
 }

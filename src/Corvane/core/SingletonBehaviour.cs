@@ -1,53 +1,38 @@
 namespace Corvane.Core;
 
 /// <summary>
-/// A lazily created single component: an existing one found in the tree, else a new root node named
+/// A single component per running engine: an existing one found in the tree, else a new root node named
 /// after T that lives for the whole run.
 /// </summary>
 public abstract class SingletonBehaviour<T> : DelayBehaviour
     where T : SingletonBehaviour<T>, new()
 {
-    private static readonly Lock Gate = new();
-    private static T? _instance;
-
-    static SingletonBehaviour()
-    {
-        SingletonRegistry.Register(() => _instance = null);
-    }
-
     public static T Get()
     {
-        if (_instance is { IsAttached: true } existing && !existing.Node.IsDestroyed)
+        var engine = Engine.Current;
+        var slot = engine.Services.Get<Slot>();
+        if (slot.Instance is { IsAttached: true } existing && !existing.Node.IsDestroyed)
         {
             return existing;
         }
 
-        lock (Gate)
-        {
-            _instance = Engine.Current.FindObjectOfType<T>()
-                ?? Engine.Current.CreateRoot(typeof(T).Name).AddComponent(new T());
-            return _instance;
-        }
-    }
-
-    /// <summary>Destroys the instance's node and forgets it.</summary>
-    public static void Dispose()
-    {
-        var instance = _instance;
-        _instance = null;
-        if (instance is { IsAttached: true })
-        {
-            instance.Node.Destroy();
-        }
+        slot.Instance = engine.FindObjectOfType<T>() ?? engine.CreateRoot(typeof(T).Name).AddComponent(new T());
+        return slot.Instance;
     }
 
     protected internal override void OnDestroy()
     {
-        if (_instance == this)
+        if (Engine.IsRunning && Engine.Current.Services.Get<Slot>() is { } slot && slot.Instance == this)
         {
-            _instance = null;
+            slot.Instance = null;
         }
 
         base.OnDestroy();
+    }
+
+    /// <summary>The engine's instance of T, once found or made.</summary>
+    private sealed class Slot
+    {
+        public T? Instance { get; set; }
     }
 }

@@ -4,21 +4,18 @@ using Corvane.Core;
 namespace Corvane.Input;
 
 /// <summary>
-/// Turns the raw press, drag and release notifications on its object into four clean events: a click, the
-/// start of a drag, each drag step, and the end of a drag. A press becomes a drag only once the pointer has
-/// moved more than <see cref="DragDistance"/> window pixels from where it went down; a shorter press is a click.
+/// Turns the engine's press, drag and release notifications on its object into four clean events: a click, the
+/// start of a drag, each drag step, and the end of a drag. The engine tells a click from a drag; the trigger
+/// asks it to make a drag only of a press that moves more than <see cref="DragDistance"/> window pixels.
 /// </summary>
 public sealed class CorvaneEventTrigger : DelayBehaviour,
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     public const float DragDistance = 20f;
 
-#pragma warning disable IDE1006 // names the board uses
-    private bool draging;
-    private Vector2 startPosition;
-    private Vector2 dela;
-    private PointerEventData? _PointerEventData;
-#pragma warning restore IDE1006
+    private bool _dragging;
+    private Vector2 _delta;
+    private PointerEventData? _pointerEventData;
 
     public event CorvaneTriggerEvent? OnPointerClickEvent;
 
@@ -29,75 +26,63 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
     public event CorvaneTriggerEvent? OnDragEvent;
 
     /// <summary>A drag started in the current gesture (or in the one that ended this frame).</summary>
-    public bool IsDragging => draging;
+    public bool IsDragging => _dragging;
 
-    /// <summary>Movement accumulated since the gesture began.</summary>
-    public Vector2 Movement => dela;
+    /// <summary>Movement accumulated since the press.</summary>
+    public Vector2 Movement => _delta;
 
-    /// <summary>The engine's own threshold is switched off: the distance rule here decides.</summary>
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.DragThreshold = DragDistance;
 
+    /// <summary>The press has moved past the drag distance: the drag starts (no drag step for this move).</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _PointerEventData = eventData;
-        dela = eventData.Delta;
-        startPosition = eventData.PressPosition;
-
-        // The engine reports its first movement here, not as a drag step: judge it too, so a move that
-        // arrives in one jump past the distance starts the drag.
-        StartDragWhenFarEnough(eventData);
+        _pointerEventData = eventData;
+        _delta = eventData.Position - eventData.PressPosition;
+        _dragging = true;
+        OnStartDragEvent?.Invoke(eventData);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (_PointerEventData is null)
+        if (_pointerEventData is null)
         {
             return;
         }
 
-        _PointerEventData = eventData;
-        dela += eventData.Delta;
-        if (draging)
-        {
-            OnDragEvent?.Invoke(eventData);
-        }
-        else
-        {
-            StartDragWhenFarEnough(eventData);
-        }
+        _pointerEventData = eventData;
+        _delta += eventData.Delta;
+        OnDragEvent?.Invoke(eventData);
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_PointerEventData is not null)
+        if (_pointerEventData is not null)
         {
             EndGesture(eventData);
         }
     }
 
-    /// <summary>
-    /// The engine's click. While a gesture is in progress its end decides between click and drag, so the
-    /// click that the engine sends just before that end is left to it.
-    /// </summary>
+    /// <summary>The engine's click: a press released on this object before it moved the drag distance.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!draging && _PointerEventData is null)
+        if (!_dragging)
         {
             OnPointerClickEvent?.Invoke(eventData);
         }
     }
 
-    /// <summary>The host's pause notification: on resuming, a gesture left open by the pause is ended.</summary>
+    /// <summary>The host's pause notification: on resuming, a drag left open by the pause is ended.</summary>
     public void OnApplicationPause(bool paused)
     {
-        if (paused || _PointerEventData is null)
+        if (paused || _pointerEventData is null)
         {
             return;
         }
 
-        // Releasing the engine's gesture too keeps its late release from arriving as a fresh click.
+        // Releasing the engine's gesture ends the drag through it, and keeps its late release from arriving
+        // as a fresh click; without an engine the drag is ended here.
         Engine?.Input.CancelGesture();
-        if (_PointerEventData is { } gesture)
+        if (_pointerEventData is { } gesture)
         {
             EndGesture(gesture);
         }
@@ -105,41 +90,25 @@ public sealed class CorvaneEventTrigger : DelayBehaviour,
 
     protected internal override void OnDisable()
     {
-        draging = false;
-        _PointerEventData = null;
+        _dragging = false;
+        _pointerEventData = null;
         base.OnDisable();
     }
 
     protected override void OnCloned(CloneMap map)
     {
         OnPointerClickEvent = OnStartDragEvent = OnEndDragEvent = OnDragEvent = null;
-        draging = false;
-        _PointerEventData = null;
+        _dragging = false;
+        _pointerEventData = null;
         base.OnCloned(map);
-    }
-
-    private void StartDragWhenFarEnough(PointerEventData eventData)
-    {
-        if (Vector2.Distance(startPosition, eventData.Position) > DragDistance)
-        {
-            draging = true;
-            OnStartDragEvent?.Invoke(eventData);
-        }
     }
 
     private void EndGesture(PointerEventData eventData)
     {
-        _PointerEventData = null;
-        if (draging)
-        {
-            OnEndDragEvent?.Invoke(eventData);
-        }
-        else
-        {
-            OnPointerClickEvent?.Invoke(eventData);
-        }
+        _pointerEventData = null;
+        OnEndDragEvent?.Invoke(eventData);
 
-        // Kept until the end of the frame, so the engine's click that follows a real drag is ignored.
-        DelayDo(() => draging = false);
+        // Kept until the end of the frame, so nothing of the ended drag reads as a click.
+        DelayDo(() => _dragging = false);
     }
 }

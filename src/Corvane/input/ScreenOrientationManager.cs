@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.Input;
@@ -11,26 +12,24 @@ public sealed class ScreenOrientationManager : DelayBehaviour
 {
     public const string ObjectName = "Screen Origion Manager";
 
-    private static readonly Lock Gate = new();
-
     // The orientation the screen was last turned to; none before the first check.
     private CorvaneOrientation? _screenOrientation;
 
-    static ScreenOrientationManager()
+    /// <summary>The running engine's instance, once created; null while no engine runs.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public static ScreenOrientationManager? manager
     {
-        SingletonRegistry.Register(() => manager = null);
+        get => Core.Engine.IsRunning ? Slot.Instance : null;
+        private set => Slot.Instance = value;
     }
 
-#pragma warning disable IDE1006 // names the game and its screens use
-    /// <summary>The single instance, once created.</summary>
-    public static ScreenOrientationManager? manager { get; private set; }
-
     /// <summary>The layout orientation the game should show.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public event ScreenOrientationEvent? orientationChange;
-#pragma warning restore IDE1006
 
     /// <summary>While true the screen does not follow the device.</summary>
     public bool IsLockScreen { get; private set; }
@@ -43,12 +42,10 @@ public sealed class ScreenOrientationManager : DelayBehaviour
             return existing;
         }
 
-        lock (Gate)
-        {
-            manager = Engine.Current.FindObjectOfType<ScreenOrientationManager>()
-                ?? Engine.Current.CreateRoot(ObjectName).AddComponent(new ScreenOrientationManager());
-            return manager;
-        }
+        var found = Core.Engine.Current.FindObjectOfType<ScreenOrientationManager>()
+            ?? Core.Engine.Current.CreateRoot(ObjectName).AddComponent(new ScreenOrientationManager());
+        manager = found;
+        return found;
     }
 
     public void LockScreen(bool lockScreen) => IsLockScreen = lockScreen;
@@ -77,6 +74,8 @@ public sealed class ScreenOrientationManager : DelayBehaviour
 
         base.OnDestroy();
     }
+
+    private static RunningInstance Slot => Core.Engine.Current.Services.Get<RunningInstance>();
 
     protected override void OnCloned(CloneMap map)
     {
@@ -111,5 +110,10 @@ public sealed class ScreenOrientationManager : DelayBehaviour
         return size.Y > size.X ? CorvaneOrientation.Portrait
             : size.X > size.Y ? CorvaneOrientation.Landscape
             : null;
+    }
+
+    private sealed class RunningInstance
+    {
+        public ScreenOrientationManager? Instance { get; set; }
     }
 }

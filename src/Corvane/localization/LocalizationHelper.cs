@@ -8,32 +8,30 @@ namespace Corvane.Localization;
 
 /// <summary>
 /// One localization table: the translations of one table name in one language, read from the text
-/// asset "{table}/{language}.json" and kept until <see cref="Clear"/>. The device language without a
+/// asset "{table}/{language}.json" and kept by the running engine until <see cref="Clear"/>. The device language without a
 /// table falls back to English.
 /// </summary>
 public sealed partial class LocalizationHelper
 {
     private const string DefaultTable = "regions";
 
-#pragma warning disable IDE1006 // Named by the localization data model.
-    private static readonly Dictionary<string, LocalizationHelper> _instances = new(StringComparer.Ordinal);
-
     internal readonly Dictionary<string, string> dictionarys = new(StringComparer.Ordinal);
-#pragma warning restore IDE1006
-
-    static LocalizationHelper()
-    {
-        // Tables come from the loaded bundles, which a new engine starts without.
-        Core.SingletonRegistry.Register(Clear);
-        Core.SingletonRegistry.Register(() => SystemLanguageSource = SystemLocale.Read);
-    }
 
     private LocalizationHelper()
     {
     }
 
     /// <summary>Tells the device language; read at every <see cref="Get"/>. Tests replace it.</summary>
-    public static Func<SystemLanguage> SystemLanguageSource { get; set; } = SystemLocale.Read;
+    public static Func<SystemLanguage> SystemLanguageSource
+    {
+        get => Running.LanguageSource;
+        set => Running.LanguageSource = value;
+    }
+
+    // Tables come from the loaded bundles, which a new engine starts without.
+    private static Dictionary<string, LocalizationHelper> Tables => Running.Tables;
+
+    private static RunningTables Running => Core.Engine.Current.Services.Get<RunningTables>();
 
     /// <summary>
     /// The table <paramref name="path"/> ("regions" when empty) in the device language, else in English.
@@ -50,7 +48,7 @@ public sealed partial class LocalizationHelper
         }
 
         var cacheKey = CacheKey(table, language);
-        if (_instances.TryGetValue(cacheKey, out var loaded))
+        if (Tables.TryGetValue(cacheKey, out var loaded))
         {
             return loaded;
         }
@@ -65,7 +63,7 @@ public sealed partial class LocalizationHelper
             helper.Fill(asset);
         }
 
-        _instances[cacheKey] = helper;
+        Tables[cacheKey] = helper;
         return helper;
     }
 
@@ -73,10 +71,10 @@ public sealed partial class LocalizationHelper
     public static string CacheKey(string table, SystemLanguage language) => $"{table}_{language}";
 
     /// <summary>Whether a table is kept under <paramref name="cacheKey"/>.</summary>
-    public static bool IsLoaded(string cacheKey) => _instances.ContainsKey(cacheKey);
+    public static bool IsLoaded(string cacheKey) => Tables.ContainsKey(cacheKey);
 
     /// <summary>Forgets every loaded table.</summary>
-    public static void Clear() => _instances.Clear();
+    public static void Clear() => Tables.Clear();
 
     /// <summary>
     /// The translation of <paramref name="key"/>. An empty key gives <paramref name="defaultVault"/>; a
@@ -148,5 +146,12 @@ public sealed partial class LocalizationHelper
         {
             Warnings.Report($"The localization table '{asset.Name}' could not be read ({e.Message}); its keys show as themselves.");
         }
+    }
+
+    private sealed class RunningTables
+    {
+        public Dictionary<string, LocalizationHelper> Tables { get; } = new(StringComparer.Ordinal);
+
+        public Func<SystemLanguage> LanguageSource { get; set; } = SystemLocale.Read;
     }
 }

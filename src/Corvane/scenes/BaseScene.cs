@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Corvane.Input;
 using Corvane.Tweens;
@@ -12,17 +13,24 @@ namespace Corvane.Scenes;
 /// </summary>
 public class BaseScene : DelayBehaviour
 {
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Opening = "Opening";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Opened = "Opened";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Hiding = "Hiding";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Hided = "Hided";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Showing = "Showing";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Showed = "Showed";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Closing = "Closing";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Closed = "Closed";
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The scene states keep the names their listeners compare against.")]
     public const string _Loaded = "Loaded";
-#pragma warning restore IDE1006
 
     private SceneEvent _events = new();
     private UICanvas? _uiCanvas;

@@ -1,6 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Corvane.Scenes;
 
-#pragma warning disable IDE1006
 /// <summary>Told after every change of a manager's stack whether enough scenes are shown for the banner advert.</summary>
+[SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The callback's parameter keeps its established name.")]
 public delegate void ChangeScene(bool IsEnough);
-#pragma warning restore IDE1006

@@ -13,16 +13,9 @@ public sealed partial class MySceneManager : DelayBehaviour
     public const string DefaultName = "default_scenemanager";
     public const string LoadingName = "loading_scenemanager";
 
-    private static readonly Dictionary<int, MySceneManager> Managers = [];
-
     private readonly List<BaseScene> _scenes = [];
     private readonly List<BaseScene> _alls = [];
     private readonly PressBackEventHandler _backHandler;
-
-    static MySceneManager()
-    {
-        SingletonRegistry.Register(Managers.Clear);
-    }
 
     public MySceneManager()
     {
@@ -46,20 +39,24 @@ public sealed partial class MySceneManager : DelayBehaviour
 
     internal static IEnumerable<MySceneManager> All => Managers.Values;
 
+    /// <summary>The running engine's managers by order layer.</summary>
+    private static Dictionary<int, MySceneManager> Managers => Engine.Current.Services.Get<ManagersByOrder>().ByOrder;
+
     /// <summary>
     /// The manager of <paramref name="order"/>, created on first request as a new root named
     /// <paramref name="name"/> that lives for the whole run.
     /// </summary>
     public static MySceneManager Get(int order, string name)
     {
-        if (Managers.TryGetValue(order, out var existing) && !existing.Node.IsDestroyed)
+        var managers = Managers;
+        if (managers.TryGetValue(order, out var existing) && !existing.Node.IsDestroyed)
         {
             return existing;
         }
 
         var manager = Engine.Current.CreateRoot(name).AddComponent(new MySceneManager());
         manager.OrderLayer = order;
-        Managers[order] = manager;
+        managers[order] = manager;
         EscapeInputHelper.Get().Append(manager._backHandler, 0);
         return manager;
     }
@@ -116,5 +113,10 @@ public sealed partial class MySceneManager : DelayBehaviour
         }
 
         return true;
+    }
+
+    private sealed class ManagersByOrder
+    {
+        public Dictionary<int, MySceneManager> ByOrder { get; } = [];
     }
 }

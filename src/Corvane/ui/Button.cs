@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI;
@@ -12,9 +13,8 @@ public sealed class Button : Behaviour, IPointerClickHandler
     private bool _tinted;
     private Color _untinted;
 
-#pragma warning disable IDE1006 // the name every screen uses
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal onClick { get; private set; } = new();
-#pragma warning restore IDE1006
 
     public bool Interactable
     {

@@ -20,10 +20,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 _dragStartPointer;
     private Vector2 _dragStartContent;
 
-#pragma warning disable IDE1006 // the name every screen uses
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
-    public Signal<Vector2> onValueChanged { get; private set; } = new();
-#pragma warning restore IDE1006
+    public Signal<Vector2> OnValueChanged { get; private set; } = new();
 
     public Node? Content { get; set; }
 
@@ -180,7 +178,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     protected override void OnCloned(CloneMap map)
     {
-        onValueChanged = new Signal<Vector2>();
+        OnValueChanged = new Signal<Vector2>();
         Content = map.Map(Content);
         Viewport = map.Map(Viewport);
         base.OnCloned(map);
@@ -264,7 +262,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var view = ViewNode;
         var worldDelta = view.LocalToWorld(new Vector3(viewDelta, 0f)) - view.LocalToWorld(Vector3.Zero);
         Content!.Position += worldDelta;
-        onValueChanged.Invoke(NormalizedPosition);
+        OnValueChanged.Invoke(NormalizedPosition);
     }
 
     private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -16,9 +16,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
     private Node? _fillRect;
     private Node? _handleRect;
 
-#pragma warning disable IDE1006 // the name every screen uses
-    public Signal<float> onValueChanged { get; private set; } = new();
-#pragma warning restore IDE1006
+    public Signal<float> OnValueChanged { get; private set; } = new();
 
     public float MinValue
     {
@@ -82,7 +80,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
         set => Value = _minValue + ((_maxValue - _minValue) * Math.Clamp(Finite(value), 0f, 1f));
     }
 
-    /// <summary>Sets the value without raising <see cref="onValueChanged"/>.</summary>
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => SetValue(value, notify: false);
 
     public void OnPointerDown(PointerEventData eventData) => SetFromPointer(eventData.Position);
@@ -97,7 +95,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
 
     protected override void OnCloned(CloneMap map)
     {
-        onValueChanged = new Signal<float>();
+        OnValueChanged = new Signal<float>();
         FillRect = map.Map(FillRect);
         HandleRect = map.Map(HandleRect);
         base.OnCloned(map);
@@ -131,7 +129,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IInitializePotentia
         UpdateVisuals();
         if (notify)
         {
-            onValueChanged.Invoke(value);
+            OnValueChanged.Invoke(value);
         }
     }
 

@@ -32,7 +32,7 @@ internal sealed class DrawListRenderer
         _text.Prepare(list);
         foreach (ref readonly var command in list.Commands)
         {
-            if (IsVisible(command))
+            if (IsVisible(command) && Bounds(command).Width > 0)
             {
                 SetClip(command.HasClip, command.Clip, framebufferHeight);
                 DrawCommand(command);
@@ -106,7 +106,8 @@ internal sealed class DrawListRenderer
 
     /// <summary>
     /// The window pixels a command can touch, in whole pixels with a margin for filtering: its quad's bounding
-    /// box, or for text the box of its laid-out lines (text may run past its quad), cut to its clip.
+    /// box, or for text the box of its laid-out lines (text may run past its quad), cut to its clip; empty when
+    /// the clip leaves nothing of it.
     /// </summary>
     public RectF Bounds(in DrawCommand command)
     {
@@ -127,6 +128,12 @@ internal sealed class DrawListRenderer
             box = box.Intersect(command.Clip);
         }
 
+        // Wholly clipped away (a page of a scrolled list out of view): it draws nothing, so its picture is not needed.
+        if (box.Width <= 0 || box.Height <= 0)
+        {
+            return default;
+        }
+
         var x0 = MathF.Floor(box.X) - 1;
         var y0 = MathF.Floor(box.Y) - 1;
         return new RectF(x0, y0, MathF.Ceiling(box.XMax) + 1 - x0, MathF.Ceiling(box.YMax) + 1 - y0);
@@ -139,16 +146,22 @@ internal sealed class DrawListRenderer
 
     private void DrawQuad(in DrawCommand command)
     {
-        var texture = command.Texture is { } t ? _textures.Resolve(t) : null;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
-        if (texture is not null)
+        if (command.Texture is { } engineTexture)
         {
-            id = texture.Texture.Id;
-            u0 = command.Source.X / texture.Width;
-            v0 = command.Source.Y / texture.Height;
-            u1 = command.Source.XMax / texture.Width;
-            v1 = command.Source.YMax / texture.Height;
+            // A picture that could not be decoded draws nothing rather than a blank quad.
+            if (_textures.Resolve(engineTexture) is not { } texture)
+            {
+                return;
+            }
+
+            // Source rectangles count the picture's own pixels, whatever size it was uploaded at.
+            id = texture.Id;
+            u0 = command.Source.X / engineTexture.Width;
+            v0 = command.Source.Y / engineTexture.Height;
+            u1 = command.Source.XMax / engineTexture.Width;
+            v1 = command.Source.YMax / engineTexture.Height;
         }
         else
         {

@@ -7,16 +7,14 @@ namespace Spider.Game;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "IsShouPoker (the test) and isShouPoker (its last result) are the names the board's code and its records use.")]
 public sealed class AutoSelectPokerButton(GameScene game, PokerAni pokerAni)
 {
-#pragma warning disable IDE1006
     public readonly GameScene gameScene = game;
     public readonly PokerAni ani = pokerAni;
 
     /// <summary>The result of the last test.</summary>
     public bool isShouPoker;
-#pragma warning restore IDE1006
 
     /// <summary>All 104 cards are face up and movable: the stock is empty and every column is one run.</summary>
-    public bool IsShouPoker => gameScene.poker_list.Count == Poker.DeckCount && gameScene.poker_list.All(poker => poker.is_face && poker.is_can_select);
+    public bool IsShouPoker => gameScene.poker_list.Count == Poker.DeckCount && gameScene.poker_list.All(poker => poker.Model.IsFaceUp && poker.Model.IsMovable);
 
     private Node? ButtonNode => gameScene.Node.Find(BoardPaths.AutoSelectPokerButton);
 

@@ -29,7 +29,7 @@ public static class BoardDump
     private static DumpTarget Target => Engine.Current.Services.Get<DumpTarget>();
 
     /// <summary>The board at rest: nothing on it moves by itself and no card is being dragged.</summary>
-    public static bool IsSettled(GameScene game) => IsStill(game) && game.drag_object is null;
+    public static bool IsSettled(GameScene game) => IsStill(game) && game.Drag.Held is null;
 
     /// <summary>
     /// Writes the board when a path is set, it differs from the last written, and the board and the screen
@@ -67,12 +67,12 @@ public static class BoardDump
         var stacks = game.poker_stack_list.Select((_, index) => new DumpedStack(
             index,
             [.. game.StackCards(index).Select(card => new DumpedCard(
-                card.index_list,
+                card.Item.Place,
                 card.Index,
-                (int)card.pokerSuit,
-                card.pokerNumber,
-                card.is_face,
-                card.is_can_select,
+                (int)card.Model.Suit,
+                card.Model.Rank,
+                card.Model.IsFaceUp,
+                card.Model.IsMovable,
                 WindowRect(card.Node.FindChild(Poker.PokerBackName) ?? card.Node, canvas)))]));
         var board = new DumpedBoard(
             game.IsVertical ? "portrait" : "landscape",
@@ -81,7 +81,7 @@ public static class BoardDump
             record.gameStepNumber,
             record.gameTime,
             game.Engine?.Input.IsPointerDown == true,
-            game.drag_object?.Index,
+            game.Drag.Held?.Index,
             MySceneManager.GetDefault().GetTopScene()?.Node.Name,
             record.IsChanllenge ? record.currentDate?.ToString() : null,
             PostMortemOffer.Shown(MySceneManager.GetDefault().GetTopScene()?.Node),
@@ -124,7 +124,7 @@ public static class BoardDump
     /// stacks (while the board is being built they exist before they lie anywhere).
     /// </summary>
     private static bool IsStill(GameScene game) =>
-        game.move_Count <= 0 && !game.isSend && !game.isShou_Poker && !game.IsBoardTweening
+        game.Gate.IsAtRest && !game.IsBoardTweening
         && game.poker_list.Count == Poker.DeckCount
         && Enumerable.Range(0, game.poker_stack_list.Count).Sum(stack => game.StackCards(stack).Count) == Poker.DeckCount;
 

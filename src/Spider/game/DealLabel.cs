@@ -19,12 +19,12 @@ public static class DealLabel
 
         if (record.gameMode == GameConfig.Random_Mode)
         {
-            return record.dealNumber > 0
-                ? Format(texts("Deal_Number"), Number(record.dealNumber), texts(SuitsKey(record.gameType)))
+            return record.DealNumber > 0
+                ? Format(texts("Deal_Number"), Number(record.DealNumber), texts(SuitsKey(record.gameType)))
                 : texts("Random_Mode");
         }
 
-        return record.winDealNumber > 0 ? Format(texts("Win_Deal_Number"), Number(record.winDealNumber)) : texts("Win_Mode");
+        return record.WinDealNumber > 0 ? Format(texts("Win_Deal_Number"), Number(record.WinDealNumber)) : texts("Win_Mode");
     }
 
     /// <summary>The number as a player types it: plain digits, no group separators in any language.</summary>

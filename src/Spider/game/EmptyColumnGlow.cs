@@ -20,7 +20,7 @@ public static class EmptyColumnGlow
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
             var stack = game.poker_stack_list[column];
-            if (stack.child_index != Card.NoCard)
+            if (stack.Item.Child != Card.NoCard)
             {
                 continue;
             }

@@ -7,7 +7,6 @@ namespace Spider.Game;
 
 public static partial class GameConfig
 {
-#pragma warning disable IDE1006
     /// <summary>Seconds of a card move.</summary>
     public const float Game_Poker_Move_Time = 0.3f;
 
@@ -81,7 +80,6 @@ public static partial class GameConfig
         get => RewardDecision.OffersDouble;
         set => RewardDecision.OffersDouble = value;
     }
-#pragma warning restore IDE1006
 
     /// <summary>The decision lasts while the application runs, so it is the running engine's: a new engine is a new run.</summary>
     private static DoubleRewardDecision RewardDecision => Engine.Current.Services.Get<DoubleRewardDecision>();

@@ -3,7 +3,6 @@ namespace Spider.Game;
 /// <summary>Board-wide constants. Partial: the board adds its own constants and operations beside these.</summary>
 public static partial class GameConfig
 {
-#pragma warning disable IDE1006
     /// <summary>How many scripted deals a new player gets before shuffled deals take over.</summary>
     public const int EasyGameCount = 10;
 
@@ -15,5 +14,4 @@ public static partial class GameConfig
 
     /// <summary>Double rewards allowed per counted day on the reward-card screen.</summary>
     public const int RewardVedio_Count = 20;
-#pragma warning restore IDE1006
 }

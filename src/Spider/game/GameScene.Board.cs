@@ -10,7 +10,6 @@ namespace Spider.Game;
 /// The board's objects (stacks, board root, cards from the pool), its animation bookkeeping, and the
 /// read-only board queries, which follow the links and change nothing.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "DisplayDistance and displayDistance, HintTime and hintTime are distinct members under the names the board's code uses: the measured value and its cache, the idle time and the count of hints shown.")]
 public sealed partial class GameScene
 {
     /// <summary>Fast enough that any board tween ends within the next frame.</summary>
@@ -44,7 +43,7 @@ public sealed partial class GameScene
     private float SpeedShare()
     {
         var record = GameData.CurrentGameData;
-        return BoardSpeed.Share(record.animationSpeed, record.gameState == GameState.Send || isSend || isShou_Poker, record.IsFirstOpen);
+        return BoardSpeed.Share(record.AnimationSpeed, record.gameState == GameState.Send || Gate.IsDealing || Gate.IsCollecting, record.IsFirstOpen);
     }
 
     /// <summary>Stops every board animation and delayed step, and opens the input gate.</summary>
@@ -58,10 +57,8 @@ public sealed partial class GameScene
 
         _boardCalls.Clear();
         hints.HideHint();
-        CloseNoDealNotice();
-        move_Count = 0;
-        isSend = false;
-        isShou_Poker = false;
+        _noDealNotice.Close();
+        Gate.Open();
     }
 
     /// <summary>Finds the 23 stacks and the board root in the screen's tree.</summary>
@@ -80,8 +77,8 @@ public sealed partial class GameScene
 
             var stack = node.GetOrAddComponent<Poker_Stack>();
             stack.Bind(Board.Stacks[index]);
-            stack.index_list = Card.NoCard;
-            stack.child_index = Card.NoCard;
+            stack.Item.Place = Card.NoCard;
+            stack.Item.Child = Card.NoCard;
             poker_stack_list.Add(stack);
         }
 
@@ -90,7 +87,7 @@ public sealed partial class GameScene
     }
 
     /// <summary>Takes the 104 card objects of the layout from the pool, in list order.</summary>
-    private void TakeCards()
+    internal void TakeCards()
     {
         if (poker_list.Count == Poker.DeckCount)
         {
@@ -115,6 +112,13 @@ public sealed partial class GameScene
     /// <summary>Gives the plain board the card list in its present order, numbering the places.</summary>
     private void RenumberPlaces() => Board.UseCards(poker_list.Select(poker => poker.Model));
 
+    /// <summary>Puts the cards in a new order (a shuffle, an arranged deal) and numbers their places.</summary>
+    internal void ReorderCards(List<Poker> cards)
+    {
+        poker_list = cards;
+        RenumberPlaces();
+    }
+
     /// <summary>Gives the card objects back to the pool.</summary>
     private void ReturnCards()
     {
@@ -137,7 +141,7 @@ public sealed partial class GameScene
     public Poker? CardAt(int place) => place >= 0 && place < poker_list.Count ? poker_list[place] : null;
 
     /// <summary>The card lying directly on <paramref name="obj"/>, or none.</summary>
-    public Poker? ChildOf(Card obj) => CardAt(obj.child_index);
+    public Poker? ChildOf(Card obj) => CardAt(obj.Item.Child);
 
     /// <summary><paramref name="bottom"/> and every card above it along the links, bottom first.</summary>
     public List<Poker> Pile(Poker bottom) => Drawn(Board.Pile(bottom.Model));
@@ -151,7 +155,6 @@ public sealed partial class GameScene
     /// <summary>The object that draws an item of the plain board.</summary>
     private Card Drawn(BoardItem item) => item is BoardCard card ? poker_list[card.Place] : poker_stack_list[item.Stack];
 
-#pragma warning disable IDE1006
     /// <summary>Number of cards on a stack, counted along the links.</summary>
     public int GetPoker_Child_Count(Card stack) => ChildOf(stack) is { } bottom ? Pile(bottom).Count : 0;
 
@@ -175,7 +178,6 @@ public sealed partial class GameScene
 
     /// <summary>The lowest empty stock pile (8 up to 12); 8 when none is empty.</summary>
     public int Send_Last_Kongwei() => Board.LowestEmptyPile();
-#pragma warning restore IDE1006
 
     /// <summary>Every completed-run slot holds at least 13 cards.</summary>
     public bool JudgeGameWin() => Board.IsWon();

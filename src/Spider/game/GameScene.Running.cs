@@ -19,7 +19,6 @@ namespace Spider.Game;
 public sealed partial class GameScene
 {
     private const int ReservedTweens = 500;
-    private readonly List<(CorvaneEventTrigger Trigger, CorvaneTriggerEvent Click, CorvaneTriggerEvent Begin, CorvaneTriggerEvent Drag, CorvaneTriggerEvent End)> _cardHandlers = [];
 
     /// <summary>Writes play to disk as it comes to rest; made with the screen's first frame.</summary>
     private BoardRestSave? _restSave;
@@ -55,7 +54,7 @@ public sealed partial class GameScene
         (Engine ?? Engine.Current).Tweens.Reserve(ReservedTweens, ReservedTweens);
 
         FindBoardObjects();
-        dataStore = new PokerDataStore(Board);
+        dataStore = new PokerDataStore();
         pokerAni = new PokerAni(this, dataStore);
         autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
         celebrateControl = new CelebrateAnimationControl(this);
@@ -67,12 +66,12 @@ public sealed partial class GameScene
 
         Tip = tipInformation?.GetOrAddComponent<TipInformation>();
         Tip?.FindTexts();
-        InitUI();
+        _arrangement.Arrange();
         bottomUI.RefreshGameStyle();
         Tip?.UpdateAllUI();
         Node.Find(BoardPaths.InitMask)?.SetActive(false);
         SetBackGround();
-        SetSpritePoker();
+        _pictures.SetBoardImages();
         autoSelectButton.CloseButton();
 
         DelayDo(1, () => GameConfig.SetGameState(GameData.CurrentGameData.gameState));
@@ -102,63 +101,29 @@ public sealed partial class GameScene
     /// </summary>
     public void SetPokerForCelebrate() => Board.ChainAllOnFirstSlot();
 
-    /// <summary>Ends the celebration: the cards go back to stack 0 and the after-game flow starts.</summary>
-    public void AfterCelebrate(Theme? theme)
+    /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
+    public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
+
+    /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
+    public void CloseOverlay()
     {
-        var stack = poker_stack_list[0];
-        for (var i = poker_parent.ChildCount - 1; i >= 0; i--)
+        if (!IsOverlayShowing)
         {
-            var child = poker_parent.GetChild(i);
-            if (child.GetComponent<Poker>() is not null)
-            {
-                child.SetParent(stack.Node, keepWorldPosition: true);
-                child.SetSiblingIndex(1);
-            }
+            return;
         }
 
-        var record = GameData.CurrentGameData;
-        record.firstWin = true;
-        if (record.JudgeAd())
+        if (_noDealNotice.IsShowing)
         {
-            BoardServices.Flow.ShowInterstitial();
+            _noDealNotice.Close();
         }
-
-        ShadowManager.Get().ResetShadow(stack);
-        GameConfig.SetGameState(GameState.Celebrate_Finish);
-        SetAQu();
-        BoardServices.Flow.ScenesAfterAni(theme, IsChanllengeGame);
-        IsChanllengeGame = false;
+        else
+        {
+            hints.HideHint();
+        }
     }
 
     /// <summary>The window is shown and has the focus: the player can be looking at the board.</summary>
     private static bool IsBoardWatched => ApplicationLifecycle.Get() is { HasFocus: true, IsPaused: false };
-
-    /// <summary>
-    /// One step of the automatic-hint timer. The idle count runs only while the player could see the board:
-    /// a hidden or unfocused window starts it again, so no hint plays to nobody.
-    /// </summary>
-    public void InvokeHintFunc()
-    {
-        var record = GameData.CurrentGameData;
-        if (record.IsAutoHint && IsBoardWatched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing)
-        {
-            HintTime += Engine?.Time.DeltaTime ?? 0;
-            if (HintTime < Math.Clamp(record.hintIntervalTime, 5, 15))
-            {
-                return;
-            }
-
-            hints.InitFunc();
-            // The wait grows only with hints the player really saw.
-            if (hints.IsHint && record.hintIntervalTime <= 14)
-            {
-                record.hintIntervalTime += 2 * hintTime;
-                hintTime++;
-            }
-        }
-
-        HintTime = 0;
-    }
 
     /// <summary>The host's pause notification: a pause writes the board save.</summary>
     public void OnApplicationPause(bool pause)
@@ -214,11 +179,11 @@ public sealed partial class GameScene
 
         if (engine.Input.IsPointerDown || engine.Input.WasActive)
         {
-            HintTime = 0;
+            HintTimer.Touched();
         }
         else
         {
-            InvokeHintFunc();
+            HintTimer.Tick(delta, watched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing, hints);
         }
 
         if (record.gameState == GameState.Gaming)
@@ -258,7 +223,7 @@ public sealed partial class GameScene
         }
         else if (id == _Closed)
         {
-            DetachCardHandlers();
+            _cardInput.Detach();
             StopBoardAnimations();
             ReturnCards();
             ShadowManager.Get().Forget(this);
@@ -275,7 +240,7 @@ public sealed partial class GameScene
         record.GetFirstDateTime(false, record.dateTime);
         if (record.gameState == GameState.Send)
         {
-            Create_Poker();
+            _deal.TakeAndShuffle();
             DealAgainAsSaved(record.poker_index_list);
         }
         else if (BoardSaveCheck.Problem(record.poker_index_list) is null
@@ -298,7 +263,7 @@ public sealed partial class GameScene
                 Warnings.Report($"The saved board was not used ({reason}); a new deal starts.");
             }
 
-            Create_Poker();
+            _deal.TakeAndShuffle();
             CreateGame();
         }
 
@@ -307,7 +272,7 @@ public sealed partial class GameScene
             BoardServices.Flow.OpenNewThemeBox(unlocked);
         }
 
-        AttachCardHandlers();
+        _cardInput.Attach();
         DelayDo(0.3, () =>
         {
             if (BoardServices.Flow.HasPendingActions)
@@ -321,7 +286,7 @@ public sealed partial class GameScene
     /// Opens the rules on the very first play; answers whether they show. The first play is over only once the
     /// rules have really opened, so a start without the rules screen offers them again next time.
     /// </summary>
-    private bool OpenRulesOnFirstPlay()
+    internal bool OpenRulesOnFirstPlay()
     {
         var record = GameData.CurrentGameData;
         if (!record.IsFirstOpen)
@@ -342,98 +307,5 @@ public sealed partial class GameScene
         }
 
         return true;
-    }
-
-    /// <summary>The win: statistics and theme counters, the challenge mark, then the celebration.</summary>
-    private void StartWin()
-    {
-        var record = GameData.CurrentGameData;
-        autoSelectButton.CloseButton();
-        if (record.IsEasyGame)
-        {
-            record.playerFailedTime = 0;
-        }
-
-        var statistics = new StatisticsRecorder(record, BoardServices.Analytics);
-        if (IsShownHow)
-        {
-            // Counted as a deal played, not won: no win, no theme progress, no crown.
-            statistics.AddGameCount(record.gameType, record.gameStepNumber, record.gameTime);
-        }
-
-        GameConfig.SetGameState(GameState.Celebrate);
-        if (!IsShownHow)
-        {
-            statistics.AddWinData(record.gameType, record.gameStepNumber, (int)record.gameTime, record.score);
-        }
-
-        Theme? theme = null;
-        if (IsShownHow)
-        {
-            record.IsChanllenge = false;
-        }
-        else if (!record.IsChanllenge)
-        {
-            theme = ThemeData.Instance.AddWinCount();
-        }
-        else if (record.currentDate is { } day)
-        {
-            record.IsChanllenge = false;
-            IsChanllengeGame = true;
-            if (record.challenges.FirstOrDefault(challenge => challenge.date.IsSameDay(day)) is { } challenge)
-            {
-                challenge.finish = true;
-            }
-
-            Node.Find(BoardPaths.StartButtonRedPoint)?.SetActive(!record.GetCurrentTimeIsFinish(record.dateTime));
-            SetWaterMark();
-        }
-
-        SetPokerForCelebrate();
-        move_Count++;
-        Later(0.2, () =>
-        {
-            move_Count--;
-            ShadowManager.Get().DeleteShadow(poker_stack_list[0]);
-            foreach (var poker in poker_list)
-            {
-                ShadowManager.Get().DeleteShadow(poker);
-            }
-
-            BoardServices.Play(GameConfig.Audio_Success);
-            celebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
-        });
-    }
-
-    private void AttachCardHandlers()
-    {
-        DetachCardHandlers();
-        foreach (var poker in poker_list)
-        {
-            var card = poker;
-            var trigger = card.Node.GetOrAddComponent<CorvaneEventTrigger>();
-            CorvaneTriggerEvent click = _ => Btn_Poker_Click(card);
-            CorvaneTriggerEvent begin = data => OnPointerBeginDragDelegate(card, data);
-            CorvaneTriggerEvent drag = data => OnPointerDragDelegate(card, data);
-            CorvaneTriggerEvent end = data => OnPointerEndDelegate(card, data);
-            trigger.OnPointerClickEvent += click;
-            trigger.OnStartDragEvent += begin;
-            trigger.OnDragEvent += drag;
-            trigger.OnEndDragEvent += end;
-            _cardHandlers.Add((trigger, click, begin, drag, end));
-        }
-    }
-
-    private void DetachCardHandlers()
-    {
-        foreach (var (trigger, click, begin, drag, end) in _cardHandlers)
-        {
-            trigger.OnPointerClickEvent -= click;
-            trigger.OnStartDragEvent -= begin;
-            trigger.OnDragEvent -= drag;
-            trigger.OnEndDragEvent -= end;
-        }
-
-        _cardHandlers.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Scenes;
@@ -15,8 +16,8 @@ namespace Spider.Game;
 /// </summary>
 public sealed partial class GameScene : BaseScene
 {
-#pragma warning disable IDE1006
     /// <summary>The current game screen of the running engine; none without one.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public static GameScene? gameControl
     {
         get => Engine.IsRunning ? Engine.Current.Services.Get<CurrentGameScreen>().Screen : null;
@@ -38,7 +39,7 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The 23 stacks by stack index.</summary>
     public readonly List<Poker_Stack> poker_stack_list = [];
 
-    /// <summary>The 104 cards; a card's place here is its <see cref="Card.index_list"/> and its deal position.</summary>
+    /// <summary>The 104 cards; a card's place here is its <see cref="BoardItem.Place"/> and its deal position.</summary>
     public List<Poker> poker_list = [];
 
     /// <summary>The board root: cards hang here while they move.</summary>
@@ -55,45 +56,47 @@ public sealed partial class GameScene : BaseScene
     public HintEngine hints = null!;
     public MagicStick magicStick = null!;
 
-    /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
-    public int move_Count;
-
-    /// <summary>A row is being dealt from the stock.</summary>
-    public bool isSend;
-
-    /// <summary>A completed run is being collected.</summary>
-    public bool isShou_Poker;
-
-    /// <summary>The game just won was a daily challenge.</summary>
-    public bool IsChanllengeGame;
-
     /// <summary>Face-down spacing of the layout.</summary>
     public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
 
-    /// <summary>Cached free height of a column; 0 until first computed.</summary>
-    public float displayDistance;
+    /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public int move_Count => Gate.InFlight;
 
-    /// <summary>The card being dragged, or none.</summary>
-    public Poker? drag_object;
+    /// <summary>The input gate: animations in flight, a row being dealt, a run being collected.</summary>
+    public BoardGate Gate { get; } = new();
 
-    /// <summary>World position of the dragged card when the drag began.</summary>
-    public Vector3 drag_init_position;
+    /// <summary>The card being dragged, if any, and the drag's own state.</summary>
+    public CardDrag Drag { get; }
 
-    /// <summary>Screen position of the dragged card minus the pointer position when the drag began.</summary>
-    public Vector2 offsetPos;
+    /// <summary>The idle time before the automatic hint.</summary>
+    public AutoHintTimer HintTimer { get; } = new();
 
-    /// <summary>The card or stack the dragged card lay on.</summary>
-    public Card? poker_old_dragParent;
+    public CollectSteps Collect { get; }
 
-    /// <summary>A drag is moving.</summary>
-    public bool isDragingPoker;
+    public WinSteps Win { get; }
 
-    /// <summary>Seconds since the last touch or hint.</summary>
-    public float HintTime;
+    private readonly DealSteps _deal;
+    private readonly UndoSteps _undo;
+    private readonly ColumnFan _fan;
+    private readonly NoDealNotice _noDealNotice;
+    private readonly BoardArrangement _arrangement;
+    private readonly BoardPictures _pictures;
+    private readonly CardInput _cardInput;
 
-    /// <summary>Automatic hints shown since the screen opened.</summary>
-    public int hintTime;
-#pragma warning restore IDE1006
+    public GameScene()
+    {
+        Drag = new CardDrag(this);
+        Collect = new CollectSteps(this);
+        Win = new WinSteps(this);
+        _deal = new DealSteps(this);
+        _undo = new UndoSteps(this);
+        _fan = new ColumnFan(this);
+        _noDealNotice = new NoDealNotice(this);
+        _arrangement = new BoardArrangement(this);
+        _pictures = new BoardPictures(this);
+        _cardInput = new CardInput(this);
+    }
 
     /// <summary>
     /// The current game screen: <see cref="gameControl"/>, or the game screen found among the open screens

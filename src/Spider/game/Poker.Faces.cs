@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Graphics;
@@ -20,14 +21,13 @@ public sealed partial class Poker
     private static readonly string[] ImageNames = [PokerBackName, NumberName, SmallVarietyName, BigVarietyName, MaskName, ShadowName];
 
     /// <summary>The number at the end of the card back's name.</summary>
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public int pokerBackNumber => BackNumber(ThemeData.Instance.BackType.name);
-#pragma warning restore IDE1006
 
     /// <summary>Sets the face flag, draws the card and sets its movability.</summary>
     public void Set_Poker_Face_Select(bool face, bool select)
     {
-        is_face = face;
+        Model.IsFaceUp = face;
         Set_Poker_Texture();
         Set_Is_Can_Select(select);
     }
@@ -35,8 +35,8 @@ public sealed partial class Poker
     /// <summary>Sets movability; a face-up card that may not move is dimmed.</summary>
     public void Set_Is_Can_Select(bool isSelect)
     {
-        is_can_select = isSelect;
-        if (is_face)
+        Model.IsMovable = isSelect;
+        if (Model.IsFaceUp)
         {
             Element(MaskName)?.SetActive(!isSelect);
         }
@@ -45,7 +45,7 @@ public sealed partial class Poker
     /// <summary>Draws the face when the card is face up, else the back.</summary>
     public void Set_Poker_Texture()
     {
-        if (is_face)
+        if (Model.IsFaceUp)
         {
             SetPokerImage();
         }
@@ -58,8 +58,8 @@ public sealed partial class Poker
     /// <summary>Brings the suit into the difficulty's suits and draws the face with the theme's card front.</summary>
     public void SetPokerImage()
     {
-        pokerSuit = NormalisedSuit(pokerSuit, GameData.CurrentGameData.gameType);
-        SetPokerFaceImage(ThemeData.Instance.FrontType, pokerSuit, pokerNumber, Game?.IsVertical ?? true, true);
+        Model.Suit = NormalisedSuit(Model.Suit, GameData.CurrentGameData.gameType);
+        SetPokerFaceImage(ThemeData.Instance.FrontType, Model.Suit, Model.Rank, Game?.IsVertical ?? true, true);
     }
 
     /// <summary>Draws a face of <paramref name="front"/> on this card object.</summary>

@@ -11,13 +11,13 @@ public sealed partial class Poker
     /// </summary>
     public void FlipPoker(bool doMagic, Action? done = null)
     {
-        if (is_face)
+        if (Model.IsFaceUp)
         {
             done?.Invoke();
             return;
         }
 
-        is_face = true;
+        Model.IsFaceUp = true;
         isFliping = true;
         Turn(showFlipShadow: !doMagic, Set_Poker_Texture, () =>
         {
@@ -29,7 +29,7 @@ public sealed partial class Poker
     /// <summary>Turns a face-up card face down with the same two-half animation.</summary>
     public void FlipBack(Action? done = null)
     {
-        is_face = false;
+        Model.IsFaceUp = false;
         isFliping = true;
         Turn(showFlipShadow: true, Set_Poker_Texture, () =>
         {

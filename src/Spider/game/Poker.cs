@@ -13,37 +13,8 @@ public sealed partial class Poker : Card
     /// <summary>Cards in a deal.</summary>
     public const int DeckCount = 104;
 
-#pragma warning disable IDE1006
-    /// <summary>Suit as the rules compare it and the face draws it.</summary>
-    public PokerSuit pokerSuit
-    {
-        get => Model.Suit;
-        set => Model.Suit = value;
-    }
-
-    /// <summary>Rank 1..13 (1 Ace, 13 King).</summary>
-    public int pokerNumber
-    {
-        get => Model.Rank;
-        set => Model.Rank = value;
-    }
-
-    /// <summary>The card belongs to the movable run at the top of its column.</summary>
-    public bool is_can_select
-    {
-        get => Model.IsMovable;
-        set => Model.IsMovable = value;
-    }
-
-    public bool is_face
-    {
-        get => Model.IsFaceUp;
-        set => Model.IsFaceUp = value;
-    }
-
     /// <summary>A flip animation is running on this card.</summary>
     public bool isFliping;
-#pragma warning restore IDE1006
 
     /// <summary>The refusal shake is running on this card.</summary>
     public bool IsShake;
@@ -75,22 +46,22 @@ public sealed partial class Poker : Card
     /// <summary>Sets the parent link and stack index, and the child link unless <paramref name="childIndex"/> is −1.</summary>
     public void SetThreeIndex(int parentIndex, int currentIndex, int childIndex)
     {
-        parent_index = parentIndex;
-        current_Stack_index_i = currentIndex;
+        Item.Parent = parentIndex;
+        Item.Stack = currentIndex;
         if (childIndex != -1)
         {
-            child_index = childIndex;
+            Item.Child = childIndex;
         }
     }
 
     /// <summary>Makes the card face down, selectable and unlinked, as a new deal starts.</summary>
     public void ResetForDeal()
     {
-        child_index = NoCard;
-        parent_index = NoCard;
-        current_Stack_index_i = 0;
-        is_can_select = true;
-        is_face = false;
+        Item.Child = NoCard;
+        Item.Parent = NoCard;
+        Item.Stack = 0;
+        Model.IsMovable = true;
+        Model.IsFaceUp = false;
         isFliping = false;
         IsShake = false;
     }
@@ -101,5 +72,5 @@ public sealed partial class Poker : Card
         Model = Model.Copy();
     }
 
-    public override string ToString() => $"{pokerSuit} {pokerNumber} (#{Index} at {index_list}, stack {current_Stack_index_i}{(is_face ? ", up" : "")})";
+    public override string ToString() => $"{Model.Suit} {Model.Rank} (#{Index} at {Item.Place}, stack {Item.Stack}{(Model.IsFaceUp ? ", up" : "")})";
 }

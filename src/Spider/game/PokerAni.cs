@@ -14,10 +14,8 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
     private const float RunFlight = 0.5f;
     private const float CollectDelay = 0.2f;
 
-#pragma warning disable IDE1006
     public readonly GameScene gameScene = game;
     public readonly PokerDataStore pokerStore = dataStore;
-#pragma warning restore IDE1006
 
     /// <summary>Makes one run per non-empty column, builds the groups and starts the animation.</summary>
     public void DoAutoShouPokerAni()
@@ -40,7 +38,7 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
     {
         while (pokerTFS.Count > 0)
         {
-            var start = pokerTFS.FirstOrDefault(run => run.firstPoker.pokerNumber == 13);
+            var start = pokerTFS.FirstOrDefault(run => run.firstPoker.Model.Rank == 13);
             if (start is null)
             {
                 Warnings.Report("The auto-collect found runs without a King; they are left in place.");
@@ -49,8 +47,8 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
 
             var group = new List<PokerTF> { start };
             while (pokerTFS.FirstOrDefault(run => !group.Contains(run)
-                       && run.firstPoker.pokerSuit == group[^1].lastPoker.pokerSuit
-                       && run.firstPoker.pokerNumber == group[^1].lastPoker.pokerNumber - 1) is { } next)
+                       && run.firstPoker.Model.Suit == group[^1].lastPoker.Model.Suit
+                       && run.firstPoker.Model.Rank == group[^1].lastPoker.Model.Rank - 1) is { } next)
             {
                 group.Add(next);
             }
@@ -58,14 +56,14 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
             for (var i = group.Count - 1; i >= 1; i--)
             {
                 var run = group[i];
-                if (run.firstPoker.parent_index == Card.NoCard)
+                if (run.firstPoker.Item.Parent == Card.NoCard)
                 {
-                    gameScene.StackOf(run.firstPoker).child_index = Card.NoCard;
+                    gameScene.StackOf(run.firstPoker).Item.Child = Card.NoCard;
                 }
 
-                run.firstPoker.parent_index = group[i - 1].lastPoker.index_list;
-                group[i - 1].lastPoker.child_index = run.firstPoker.index_list;
-                run.lastPoker.child_index = i + 1 < group.Count ? group[i + 1].firstPoker.index_list : Card.NoCard;
+                run.firstPoker.Item.Parent = group[i - 1].lastPoker.Item.Place;
+                group[i - 1].lastPoker.Item.Child = run.firstPoker.Item.Place;
+                run.lastPoker.Item.Child = i + 1 < group.Count ? group[i + 1].firstPoker.Item.Place : Card.NoCard;
                 pokerTFS.Remove(run);
             }
 
@@ -104,7 +102,7 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
         {
             var run = group[i];
             var previous = group[i - 1];
-            var offset = new Vector3(0, gameScene.FaceUpSpacing * Math.Abs(14 - previous.lastPoker.pokerNumber), 0);
+            var offset = new Vector3(0, gameScene.FaceUpSpacing * Math.Abs(14 - previous.lastPoker.Model.Rank), 0);
             run.firstTF.SetParent(gameScene.poker_parent, keepWorldPosition: true);
             gameScene.Track(run.firstTF.DOMove(king.Node.LocalToWorld(offset), RunFlight).OnComplete(() =>
             {
@@ -127,7 +125,7 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
             gameScene.SetAniOrGameing(false);
             gameScene.Tip?.SetGameScore(100);
             gameScene.Tip?.SetGameStep();
-            gameScene.Auto_Shou_Poker_Effect(king, null, () => DoAni(tFs), tFs.Count == 0);
+            gameScene.Collect.Fly(king, null, () => DoAni(tFs), tFs.Count == 0);
         });
     }
 
@@ -137,15 +135,15 @@ public sealed class PokerAni(GameScene game, PokerDataStore dataStore)
         for (var slot = 0; slot < Poker_Stack.FirstPile; slot++)
         {
             var stack = gameScene.poker_stack_list[slot];
-            if (stack.child_index != Card.NoCard)
+            if (stack.Item.Child != Card.NoCard)
             {
                 continue;
             }
 
-            stack.child_index = king.index_list;
-            for (Poker? card = king; card is not null && card.child_index != Card.NoCard; card = gameScene.ChildOf(card))
+            stack.Item.Child = king.Item.Place;
+            for (Poker? card = king; card is not null && card.Item.Child != Card.NoCard; card = gameScene.ChildOf(card))
             {
-                card.current_Stack_index_i = slot;
+                card.Item.Stack = slot;
             }
 
             return;

@@ -3,11 +3,9 @@ namespace Spider.Game;
 /// <summary>One entry of the board save: a card's identity, place and links, or a stack's lowest card.</summary>
 public sealed class PokerIndex
 {
-#pragma warning disable IDE1006
     public int poker_index;
     public int poker_current_index;
     public int poker_child_index;
     public int poker_parent_index;
     public bool is_face;
-#pragma warning restore IDE1006
 }

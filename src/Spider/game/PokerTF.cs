@@ -1,16 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Spider.Game;
 
 /// <summary>One run lying in a column: its bottom card (the highest rank) and its top card (the lowest).</summary>
-#pragma warning disable IDE1006
 public sealed class PokerTF(Poker first, Poker last)
 {
     public readonly Poker firstPoker = first;
     public readonly Poker lastPoker = last;
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Node firstTF => firstPoker.Node;
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Node lastTF => lastPoker.Node;
 }
-#pragma warning restore IDE1006

@@ -6,9 +6,7 @@ namespace Spider.Game;
 /// <summary>
 /// One of the 23 stack placeholders: 0..7 completed-run slots, 8..12 stock piles, 13..22 the ten columns.
 /// </summary>
-#pragma warning disable IDE1006
 public sealed class Poker_Stack : Card
-#pragma warning restore IDE1006
 {
     /// <summary>First completed-run slot.</summary>
     public const int FirstSlot = BoardModel.FirstSlot;

@@ -3,7 +3,6 @@ namespace Spider.Game;
 /// <summary>One undo record of the deal on the board, as the player record stores it.</summary>
 public sealed class RecordStep
 {
-#pragma warning disable IDE1006
     /// <summary>Place in the card list of the card the step concerns.</summary>
     public int poker_index;
 
@@ -18,5 +17,4 @@ public sealed class RecordStep
 
     /// <summary>The step was a use of the magic wand.</summary>
     public bool magic;
-#pragma warning restore IDE1006
 }

@@ -1,22 +1,27 @@
+using System.Text.Json.Serialization;
+
 namespace Spider.Game;
 
 /// <summary>One step taken back that can be played again, as the player record stores it.</summary>
 public sealed class RedoStep
 {
-#pragma warning disable IDE1006
     /// <summary>Place in the card list of the card the step moved (the stock card for a dealt row).</summary>
-    public int poker_index;
+    [JsonPropertyName("poker_index")]
+    public int CardPlace;
 
     /// <summary>Stack the card went to; 23 for a row dealt from the stock.</summary>
-    public int target_index;
+    [JsonPropertyName("target_index")]
+    public int TargetStack;
 
     /// <summary>The score as the undo press that took the step back found it, which playing it again gives back.</summary>
-    public int score;
+    [JsonPropertyName("score")]
+    public int Score;
 
     /// <summary>The moves as the undo press that took the step back found them, which playing it again gives back.</summary>
-    public int moves;
+    [JsonPropertyName("moves")]
+    public int Moves;
 
     /// <summary>Completed runs the step collected, taken back with it; playing it again collects them again.</summary>
-    public int collections;
-#pragma warning restore IDE1006
+    [JsonPropertyName("collections")]
+    public int Collections;
 }

@@ -39,7 +39,7 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
             return;
         }
 
-        var cards = game.StackCards(tf.current_Stack_index_i);
+        var cards = game.StackCards(tf.Item.Stack);
         var n = cards.Count;
         shadow.SetActive(n > 0);
         if (n == 0)
@@ -80,9 +80,9 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
 
         shadow.SetActive(true);
         // The dragged pile still belongs to the column by its links until it is dropped; the shadow is of the rest.
-        var cards = game.StackCards(tf.current_Stack_index_i).TakeWhile(card => card != game.drag_object).ToList();
+        var cards = game.StackCards(tf.Item.Stack).TakeWhile(card => card != game.Drag.Held).ToList();
         var n = cards.Count;
-        var a = cards.Count(card => !card.is_face);
+        var a = cards.Count(card => !card.Model.IsFaceUp);
         var height = 0f;
         if (n > 0)
         {
@@ -103,7 +103,7 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
     /// <summary>Sizes a face-up card's own shadow so it covers the pile that moves with it.</summary>
     public void SetPokerShadow(Poker tf)
     {
-        if (Game is not { } game || !tf.is_face || tf.Node.FindChild(Poker.ShadowName) is not { } shadow)
+        if (Game is not { } game || !tf.Model.IsFaceUp || tf.Node.FindChild(Poker.ShadowName) is not { } shadow)
         {
             return;
         }
@@ -151,7 +151,7 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
             image.Color = image.Color with { A = 0 };
         }
 
-        var k = Enumerable.Range(Poker_Stack.FirstPile, 5).Count(pile => game.poker_stack_list[pile].child_index != Card.NoCard);
+        var k = Enumerable.Range(Poker_Stack.FirstPile, 5).Count(pile => game.poker_stack_list[pile].Item.Child != Card.NoCard);
         if (k == 0)
         {
             return;
@@ -181,7 +181,7 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
         }
 
         shadow.SetActive(false);
-        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard);
+        var k = Enumerable.Range(0, Poker_Stack.FirstPile).Count(slot => game.poker_stack_list[slot].Item.Child != Card.NoCard);
         if (k == 0)
         {
             return;
@@ -206,9 +206,9 @@ public sealed class ShadowManager : SingletonClass<ShadowManager>
             return 0;
         }
 
-        var cards = tf is Poker card ? game.Pile(card) : game.StackCards(tf.current_Stack_index_i);
+        var cards = tf is Poker card ? game.Pile(card) : game.StackCards(tf.Item.Stack);
         var count = 0;
-        while (count < cards.Count && !cards[count].is_face)
+        while (count < cards.Count && !cards[count].Model.IsFaceUp)
         {
             count++;
         }

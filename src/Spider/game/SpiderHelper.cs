@@ -105,14 +105,14 @@ public static class SpiderHelper
         {
             var poker = game.poker_list[k];
             poker.Index = identities[k];
-            poker.is_face = false;
+            poker.Model.IsFaceUp = false;
             poker.Set_Poker_Texture();
         }
 
         // The toolbar names a winnable deal by its place in the file; a challenge day is named by its date.
         var record = GameData.CurrentGameData;
-        record.dealNumber = 0;
-        record.winDealNumber = key is null ? element + 1 : 0;
+        record.DealNumber = 0;
+        record.WinDealNumber = key is null ? element + 1 : 0;
         game.NewGame(NewGameType.RePlay, true, type);
     }
 

@@ -16,36 +16,36 @@ public static class StepRedo
     public static bool Redo(GameScene game)
     {
         var record = GameData.CurrentGameData;
-        if (record.redoStep.Count == 0 || !game.CanClickPoker() || game.drag_object is not null)
+        if (record.RedoSteps.Count == 0 || !game.CanClickPoker() || game.Drag.Held is not null)
         {
             return false;
         }
 
-        var step = record.redoStep[^1];
-        var behind = record.redoStep.Take(record.redoStep.Count - 1).ToList();
+        var step = record.RedoSteps[^1];
+        var behind = record.RedoSteps.Take(record.RedoSteps.Count - 1).ToList();
         var (score, moves) = (record.score, record.gameStepNumber);
 
         // The step counts as it did (a point and a move, 100 for each run it collects again), from the score
         // and moves it left: so they end as they stood before it was taken back.
-        record.score = step.score + 1 - (CollectPoints * step.collections);
-        record.gameStepNumber = step.moves - 1;
+        record.score = step.Score + 1 - (CollectPoints * step.Collections);
+        record.gameStepNumber = step.Moves - 1;
         if (!Play(game, step))
         {
             (record.score, record.gameStepNumber) = (score, moves);
-            Warnings.Report($"A step to play again does not fit the board (card {step.poker_index} to stack {step.target_index}); nothing is left to play again.");
-            record.redoStep.Clear();
+            Warnings.Report($"A step to play again does not fit the board (card {step.CardPlace} to stack {step.TargetStack}); nothing is left to play again.");
+            record.RedoSteps.Clear();
             return false;
         }
 
         // Playing the step recorded it as a new one, which empties the list; the steps behind it are still to come.
-        record.redoStep.Clear();
-        record.redoStep.AddRange(behind);
+        record.RedoSteps.Clear();
+        record.RedoSteps.AddRange(behind);
         return true;
     }
 
     private static bool Play(GameScene game, RedoStep step)
     {
-        if (step.target_index == Poker_Stack.DealMarker)
+        if (step.TargetStack == Poker_Stack.DealMarker)
         {
             var pile = game.Board.PileToDeal();
             if (pile < Poker_Stack.FirstPile || !game.CanSendPokers())
@@ -57,9 +57,9 @@ public static class StepRedo
             return true;
         }
 
-        return game.CardAt(step.poker_index) is { is_face: true, is_can_select: true } card
-            && Poker_Stack.IsColumn(step.target_index)
-            && game.JudgePokerCanMoveIndex(card, step.target_index, false, null)
-            && game.SendToColumn(card, step.target_index);
+        return game.CardAt(step.CardPlace) is { Model.IsFaceUp: true, Model.IsMovable: true } card
+            && Poker_Stack.IsColumn(step.TargetStack)
+            && game.JudgePokerCanMoveIndex(card, step.TargetStack, false, null)
+            && game.SendToColumn(card, step.TargetStack);
     }
 }

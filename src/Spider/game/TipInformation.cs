@@ -6,11 +6,9 @@ namespace Spider.Game;
 /// <summary>The score, moves and time panel: changes the running-game values and redraws their texts.</summary>
 public sealed class TipInformation : Component
 {
-#pragma warning disable IDE1006
     public Text? score_Text;
     public Text? step_Text;
     public Text? gameTime_Text;
-#pragma warning restore IDE1006
 
     /// <summary>Takes the texts of the panel's "Score", "Step" and "TimeArea" elements.</summary>
     public void FindTexts()

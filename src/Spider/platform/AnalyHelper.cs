@@ -85,7 +85,7 @@ public sealed class AnalyHelper : SingletonClass<AnalyHelper>, IPlayAnalytics
         Send("Easygamecount", [new("gamewincount", gameWinCount), new("gamefailcount", gameFailCount)]);
 
     /// <summary>A playing-time event of one difficulty; dropped until analytics is ready.</summary>
-    public void SendAnalyMessage(MessageType message, IReadOnlyList<KeyValuePair<string, int>> paramerters)
+    public void SendAnalyMessage(MessageType message, IReadOnlyList<KeyValuePair<string, int>> parameters)
     {
         if (!AnalyticsReady)
         {
@@ -98,7 +98,7 @@ public sealed class AnalyHelper : SingletonClass<AnalyHelper>, IPlayAnalytics
             MessageType.NormalMessage => NormalTimeData,
             _ => HardTimeData,
         };
-        Send(name, paramerters);
+        Send(name, parameters);
     }
 
     private void Send(string name, IReadOnlyList<KeyValuePair<string, int>> parameters) => Log?.Write(name, parameters);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Assets;
 using Corvane.Core;
 using Corvane.Net;
@@ -55,10 +56,9 @@ public sealed class ServerHelper : SingletonBehaviour<ServerHelper>
     /// </summary>
     public bool IsConnect { get; private set; }
 
-#pragma warning disable IDE1006 // the event's established name
     /// <summary>Raised after every successful synchronisation and at every focus change.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public event Action? onChanged;
-#pragma warning restore IDE1006
 
     /// <summary>Server time minus the device's UTC time at the last success; zero before.</summary>
     public TimeSpan Offset { get; private set; }

@@ -40,7 +40,7 @@ public sealed partial class SpiderApp
         AddScenesEvent();
         Node.AddComponent(new LiveDate());
         record.IsLoadScene = false;
-        GameEntered?.Invoke();
+        Listeners.GameEntered?.Invoke();
     }
 
     /// <summary>

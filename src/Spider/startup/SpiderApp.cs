@@ -20,17 +20,21 @@ namespace Spider.Startup;
 /// </summary>
 public sealed partial class SpiderApp : Corvane.App.Program
 {
-    static SpiderApp() => Corvane.Core.SingletonRegistry.Register(() =>
+    /// <summary>Start-up of the running engine's game stopped: the message says why (it is also on the loading screen).</summary>
+    public static event Action<string>? StartupFailed
     {
-        StartupFailed = null;
-        GameEntered = null;
-    });
+        add => Listeners.StartupFailed += value;
+        remove => Listeners.StartupFailed -= value;
+    }
 
-    /// <summary>Start-up stopped: the message says why (it is also on the loading screen).</summary>
-    public static event Action<string>? StartupFailed;
+    /// <summary>The running engine's game screen opened for the first time: start-up is over.</summary>
+    public static event Action? GameEntered
+    {
+        add => Listeners.GameEntered += value;
+        remove => Listeners.GameEntered -= value;
+    }
 
-    /// <summary>The game screen opened for the first time: start-up is over.</summary>
-    public static event Action? GameEntered;
+    private static StartupListeners Listeners => Corvane.Core.Engine.Current.Services.Get<StartupListeners>();
 
     /// <summary>The loading screen while it shows.</summary>
     public LoadScene? LoadingScreen { get; private set; }
@@ -127,6 +131,13 @@ public sealed partial class SpiderApp : Corvane.App.Program
             LoadingScreen.ShowMessage(message);
         }
 
-        StartupFailed?.Invoke(message);
+        Listeners.StartupFailed?.Invoke(message);
+    }
+
+    private sealed class StartupListeners
+    {
+        public Action<string>? StartupFailed { get; set; }
+
+        public Action? GameEntered { get; set; }
     }
 }

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Corvane.Assets;
+using Corvane.Graphics;
 using Corvane.Platform;
 using Corvane.Storage;
 using Corvane.Tests.Storage;
@@ -13,14 +14,16 @@ public sealed class AssetFixture : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public AssetFixture()
+    /// <param name="textures">The drawing device's textures; headless ones when none is given.</param>
+    public AssetFixture(ITextureFactory? textures = null)
     {
+        Test = new TestEngine(textures: textures);
         LoaderHelper.StreamingAssetsPath = _folder.Path;
         LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(_folder.Path, "Resources"));
         Warnings.Sink = Messages.Add;
     }
 
-    public TestEngine Test { get; } = new();
+    public TestEngine Test { get; }
 
     public List<string> Messages { get; } = [];
 

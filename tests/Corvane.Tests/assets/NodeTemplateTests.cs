@@ -88,9 +88,7 @@ public sealed class NodeTemplateTests : IDisposable
 
     public sealed class ProbeComponent : Component
     {
-#pragma warning disable IDE1006 // A spelling fixed by the game's data.
         public bool is_face;
-#pragma warning restore IDE1006
 
         public List<string> Values { get; set; } = [];
 

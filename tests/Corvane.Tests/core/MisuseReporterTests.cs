@@ -4,6 +4,7 @@ using Corvane.Tweens;
 
 namespace Corvane.Tests.Core;
 
+[Collection(ProcessWidePolicyCollection.Name)]
 public sealed class MisuseReporterTests : IDisposable
 {
     private readonly TestEngine _t = new();

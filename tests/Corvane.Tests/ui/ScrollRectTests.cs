@@ -18,7 +18,7 @@ public sealed class ScrollRectTests : IDisposable
         _content = _rig.Element("Content", 1200f, 400f, parent: view);
         _content.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         _scroll = view.AddComponent(new ScrollRect { Content = _content, Vertical = false });
-        _scroll.onValueChanged.AddListener(_changes.Add);
+        _scroll.OnValueChanged.AddListener(_changes.Add);
     }
 
     public void Dispose() => _rig.Dispose();

@@ -16,7 +16,7 @@ public sealed class SliderTests : IDisposable
         var node = _rig.Element("Slider", 400f, 40f);
         _fill = node.AddChild(new Node("Fill"));
         _slider = node.AddComponent(new Slider { FillRect = _fill, MaxValue = 100f });
-        _slider.onValueChanged.AddListener(_values.Add);
+        _slider.OnValueChanged.AddListener(_values.Add);
     }
 
     public void Dispose() => _rig.Dispose();

@@ -53,7 +53,7 @@ public sealed class UIPageViewTests : IDisposable
         _rig.T.Run(0.12);
         Assert.Equal(1f / 3f, Position, 0.001f);
 
-        _pager.SetIndex(3, animtor: false);
+        _pager.SetIndex(3, animate: false);
         _pager.NextPage();
         _rig.T.Run(0.3);
         Assert.Equal(1f, Position, 0.001f);

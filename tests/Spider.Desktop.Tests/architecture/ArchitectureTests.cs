@@ -67,6 +67,19 @@ public sealed partial class ArchitectureTests
         Assert.True(wrong.Count == 0, string.Join(Environment.NewLine, wrong));
     }
 
+    [Fact]
+    public void No_file_switches_the_naming_rules_off()
+    {
+        // A name the rules refuse is kept only where it is declared, with its reason (SuppressMessage), so a
+        // pragma over a block of members cannot hide new names that merely copy the old ones.
+        var switchedOff = SourceTree.Files()
+            .Where(file => NamingPragma().IsMatch(File.ReadAllText(Path.Combine(SourceTree.Root, file.Path))))
+            .Select(file => file.Path)
+            .ToList();
+
+        Assert.True(switchedOff.Count == 0, "#pragma warning disable IDE1006 in: " + string.Join(", ", switchedOff));
+    }
+
     private static string Describe(NamespaceGraph graph, IReadOnlyList<string> cycle)
     {
         var edges = from ns in cycle
@@ -75,6 +88,9 @@ public sealed partial class ArchitectureTests
                     select $"  {ns} -> {used} ({graph.ExampleOf(ns, used)})";
         return "Namespaces that use one another: " + string.Join(", ", cycle) + Environment.NewLine + string.Join(Environment.NewLine, edges);
     }
+
+    [GeneratedRegex(@"^\s*#pragma\s+warning\s+disable\b[^\n]*\bIDE1006\b", RegexOptions.Multiline)]
+    private static partial Regex NamingPragma();
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex FileScopedNamespace();

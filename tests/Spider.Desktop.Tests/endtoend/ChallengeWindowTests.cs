@@ -75,10 +75,52 @@ public sealed class ChallengeWindowTests
     }
 
     /// <summary>
+    /// After a move, today's challenge asks before it gives the deal up: the back key keeps the calendar open
+    /// over the deal and its move; the second time, yes deals the challenge.
+    /// </summary>
+    [XvfbFact]
+    public void TodaysChallenge_OverADealWithMoves_AsksFirst()
+    {
+        using var display = new XDisplay();
+        using var board = new BoardFile();
+        using var clock = RunningClock();
+        using var game = HostProcess.Game(display, "--window", $"{Width}x{Height}", "--seed", "7", "--no-adverts",
+            "--time-server", clock.Address.AbsoluteUri, "--dump-board", board.Path);
+        var window = OnTheFirstDeal(display, game, board);
+        var first = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1, "the first deal at rest");
+        var drop = LegalDrop.All(first).FirstOrDefault() ?? throw new InvalidOperationException("The first deal has no top card that another column takes.");
+        window.ClickCard(BoardFile.Card(first, drop.Card));
+        board.WaitFor(b => b.GetProperty("moves").GetInt32() == 1 && !b.GetProperty("pressed").GetBoolean(), "one move played");
+
+        OpenCalendar(window, board);
+        window.ClickDesign(StartButton);
+        window.WaitForReady("MessageBox_VerticalScene");
+        window.Key("Escape");
+        window.WaitForReady("Chanllenge_VerticalScene");
+        var kept = board.WaitFor(b => Screen(b) == "Chanllenge_VerticalScene", "the calendar again");
+        Assert.Equal((1, JsonValueKind.Null), (kept.GetProperty("moves").GetInt32(), kept.GetProperty("challenge").ValueKind));
+
+        window.ClickDesign(StartButton);
+        window.WaitForReady("MessageBox_VerticalScene");
+        window.ClickButton(board, "MessageBox_VerticalScene", "YesButton");
+        var dealt = board.WaitFor(b => Screen(b) == "Play_VerticalScene" && b.GetProperty("state").GetInt32() == 1
+            && b.GetProperty("challenge").ValueKind == JsonValueKind.String, "today's challenge dealt");
+        Assert.Equal((0, Today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)), (dealt.GetProperty("moves").GetInt32(), dealt.GetProperty("challenge").GetString()));
+    }
+
+    /// <summary>
     /// Opens the calendar as a player does, from the toolbar's start menu, once the game has taken the day from
     /// the time service (before that the calendar is not offered).
     /// </summary>
     private static WindowDriver OpenCalendar(XDisplay display, HostProcess game, BoardFile board)
+    {
+        var window = OnTheFirstDeal(display, game, board);
+        OpenCalendar(window, board);
+        return window;
+    }
+
+    /// <summary>The game started and its first deal at rest, the window focused.</summary>
+    private static WindowDriver OnTheFirstDeal(XDisplay display, HostProcess game, BoardFile board)
     {
         var window = new WindowDriver(display, game);
         window.Focus();
@@ -86,10 +128,14 @@ public sealed class ChallengeWindowTests
         board.WaitFor(b => b.GetProperty("state").GetInt32() == 1, "the first deal");
         game.WaitForTrace("time-server-synced");
         window.WaitForReady("Play_VerticalScene");
+        return window;
+    }
+
+    private static void OpenCalendar(WindowDriver window, BoardFile board)
+    {
         window.ClickDesign(ToolbarPlay);
         window.ClickButton(board, "Start_VerticalScene", "DailyChanllengeButton");
         window.WaitForReady("Chanllenge_VerticalScene");
-        return window;
     }
 
     /// <summary>A time service whose clock runs from noon of <see cref="Today"/>, as a server's clock runs.</summary>

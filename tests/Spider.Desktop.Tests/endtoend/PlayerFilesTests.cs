@@ -220,8 +220,12 @@ public sealed class PlayerFilesTests : IDisposable
         new WindowDriver(display, game).ClickCard(BoardFile.Stack(dealt, 12)[9]);
 
     /// <summary>The player record as the next run would read it from the database, or none yet.</summary>
-    private static GameData? StoredRecord(HostProcess game) =>
-        game.Stored(GameData.fileName) is { } text ? RecordJson.Read<GameData>(text, GameData.fileName) : null;
+    private static GameData? StoredRecord(HostProcess game)
+    {
+        // Read in a run of its own, as the next start reads it: a damaged text is kept aside in that run's store.
+        using var nextRun = new Corvane.Core.ManualFrameLoop();
+        return game.Stored(GameData.fileName) is { } text ? RecordJson.Read<GameData>(text, GameData.fileName) : null;
+    }
 
     private static string[] Cards(System.Text.Json.JsonElement board) =>
         [.. Enumerable.Range(0, 23).Select(stack => string.Join(' ', BoardFile.Stack(board, stack).EnumerateArray()

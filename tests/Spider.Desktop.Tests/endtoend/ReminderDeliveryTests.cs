@@ -5,7 +5,6 @@ using Spider.Platform;
 namespace Spider.Desktop.Tests.EndToEnd;
 
 /// <summary>A reminder handed to a real notification daemon on a private session bus.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class ReminderDeliveryTests
 {
     [XvfbFact]

@@ -6,7 +6,6 @@ using Spider.Desktop.Tests.Typesetting;
 namespace Spider.Desktop.Tests.Rendering;
 
 /// <summary>Which parts of a kept frame a change of the scene damages.</summary>
-[Collection(EngineCollection.Name)]
 public sealed class DamageTrackerTests : IDisposable
 {
     private static readonly Vector2 Window = new(1080, 1920);

@@ -4,7 +4,6 @@ using Spider.Desktop.Script;
 
 namespace Spider.Desktop.Tests.Script;
 
-[Collection(EngineCollection.Name)]
 public sealed class InputScriptTests
 {
     [Fact]

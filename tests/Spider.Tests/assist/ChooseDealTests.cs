@@ -57,7 +57,7 @@ public sealed class ChooseDealTests
 
         Assert.NotEqual(box, MySceneManager.GetDefault().GetTopScene());
         Assert.Equal(NumberedDeal.Identities(number), fixture.Game.poker_list.Select(card => card.Index));
-        Assert.Equal((type, number, GameConfig.Random_Mode), (fixture.Record.gameType, fixture.Record.dealNumber, fixture.Record.gameMode));
+        Assert.Equal((type, number, GameConfig.Random_Mode), (fixture.Record.gameType, fixture.Record.DealNumber, fixture.Record.gameMode));
         Assert.Equal(label, GameStyleLabel(fixture));
         Assert.Equal((GameState.Ready, 0), (fixture.Record.gameState, fixture.Record.gameStepNumber));
     }
@@ -136,7 +136,7 @@ public sealed class ChooseDealTests
         Assert.Equal("Deal 3071 · 2 suits", GameStyleLabel(fixture));
 
         fixture.Record.gameMode = GameConfig.Win_Mode;
-        fixture.Record.dealNumber = 0;
+        fixture.Record.DealNumber = 0;
         fixture.Startup.Engine.Input.QueueKey(Key.CopyDeal);
         fixture.Frame();
         Assert.Single(copied);
@@ -156,7 +156,7 @@ public sealed class ChooseDealTests
     public void TheLabelNamesEachKindOfDeal(string mode, int number, int winnable, GameType type, bool challenge, string expected)
     {
         using var fixture = new ToolbarFixture();
-        var record = new GameData { gameMode = mode, dealNumber = number, winDealNumber = winnable, gameType = type };
+        var record = new GameData { gameMode = mode, DealNumber = number, WinDealNumber = winnable, gameType = type };
         if (challenge)
         {
             record.IsChanllenge = true;

@@ -113,7 +113,7 @@ public sealed class KeyboardTests
         [.. Enumerable.Range(Poker_Stack.FirstColumn, 10).Select(column =>
         {
             var cards = game.StackCards(column);
-            return string.Join(' ', cards.Select((card, i) => dealt && i == cards.Count - 1 ? "*" : $"{card.pokerSuit.ToString()[0]}{card.pokerNumber}"));
+            return string.Join(' ', cards.Select((card, i) => dealt && i == cards.Count - 1 ? "*" : $"{card.Model.Suit.ToString()[0]}{card.Model.Rank}"));
         })];
 
     private static string[] Pad(string[] columns) => [.. columns, .. Enumerable.Repeat("", 10 - columns.Length)];

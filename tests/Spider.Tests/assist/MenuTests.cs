@@ -8,6 +8,7 @@ using Spider.Assist.Rescue;
 using Spider.Assist.Toolbar;
 using Spider.Game;
 using Spider.Progress;
+using Spider.Progress.Challenge;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;
 
@@ -194,6 +195,46 @@ public sealed class MenuTests
         Assert.Equal(answer != "yes" || press == StartScene.ReplayButton, deal.SequenceEqual(fixture.Game.poker_list.Select(card => card.Index)));
     }
 
+    [Theory]
+    [InlineData(0, "none")]
+    [InlineData(40, "yes")]
+    [InlineData(40, "no")]
+    [InlineData(40, "back key")]
+    public void StartingTodaysChallenge_WithMovesMade_AsksFirst_AndANoKeepsTheCalendarAndTheDeal(int moves, string answer)
+    {
+        using var fixture = new ToolbarFixture();
+        fixture.Record.gameStepNumber = moves;
+        fixture.Record.gameState = GameState.Gaming;
+        var statistics = StatisticsData.GetStatisticsData(fixture.Record.gameType);
+        var calendar = ChanllengeScene.OpenFromStart(true, new Date(2026, 3, 17))!;
+        fixture.Run(0.5);
+
+        calendar.Node.Find(ChanllengeScene.StartButtonPath)!.GetComponent<Button>()!.onClick.Invoke();
+        fixture.Run(1);
+        if (answer != "none")
+        {
+            var box = Assert.IsType<MessageBox>(MySceneManager.GetDefault().GetTopScene());
+            Assert.Equal(BoardServices.Texts("Abandon_Game"), box.Node.Find($"{MessageBox.BackGroundPath}/{MessageBox.NormalPanel}/Text")!.GetComponent<Text>()!.Content);
+            Assert.Null(fixture.Record.currentDate);
+            if (answer == "back key")
+            {
+                fixture.Startup.Engine.Input.QueueKey(Key.Back);
+            }
+            else
+            {
+                Click(box.Node.Find($"{MessageBox.BackGroundPath}/{MessageBox.NormalPanel}/ButtonArea/{(answer == "yes" ? "YesButton" : "NoButton")}")!);
+            }
+
+            fixture.Run(1);
+        }
+
+        var started = answer is "none" or "yes";
+        fixture.Startup.RunToSettledGame();
+        Assert.Equal(started ? "2026-03-17" : null, fixture.Record.currentDate?.ToString());
+        Assert.Equal(started ? typeof(GameScene) : typeof(ChanllengeScene), MySceneManager.GetDefault().GetTopScene()?.GetType());
+        Assert.Equal(started ? (0, moves > 0 ? 1 : 0) : (40, 0), (fixture.Record.gameStepNumber, statistics.GameCount));
+    }
+
     [Fact]
     public void TheNewGameButtonDealsTheDifficultyChosenInSettings()
     {
@@ -206,7 +247,7 @@ public sealed class MenuTests
         var game = fixture.Startup.RunToSettledGame();
 
         Assert.Equal(GameType.Normal, fixture.Record.gameType);
-        Assert.Equal(2, game.poker_list.Select(card => card.pokerSuit).Distinct().Count());
+        Assert.Equal(2, game.poker_list.Select(card => card.Model.Suit).Distinct().Count());
     }
 
     [Fact]
@@ -239,7 +280,7 @@ public sealed class MenuTests
         using var fixture = new ToolbarFixture(portrait: false, before: record =>
         {
             record.newPlayerTime = 11;
-            record.animationSpeed = AnimationSpeed.Instant;
+            record.AnimationSpeed = AnimationSpeed.Instant;
         });
         fixture.Press(fixture.Button(BottomUI.StartButton));
         fixture.Run(1);

@@ -35,8 +35,8 @@ public sealed class ResultScreenTests
             [("Time_Description", SettlementScene.FormatTime(record.gameTime)), ("Move_Description", $"{record.gameStepNumber}"), ("Score_Desctription", $"{record.score}"), ("Best_Score", $"{StatisticsData.GetStatisticsData().bestScore}")],
             new[] { "Time", "Move", "Score", "Total" }.Select(row => (Label(result, row, "Title"), Label(result, row, "Number"))));
         Assert.Contains("Firework.mp3", dialogs.Board.Sounds);
-        Assert.NotNull(result.caidai);
-        Assert.Equal(new System.Numerics.Vector3(230, 230, 1), result.caidai!.LocalScale);
+        Assert.NotNull(result.Ribbon);
+        Assert.Equal(new System.Numerics.Vector3(230, 230, 1), result.Ribbon!.LocalScale);
         var star = result.Node.Find("Canvas/BackGround/DisplayArea/Score/star")!;
         var angle = star.LocalEulerAngles.Z;
         dialogs.Board.Run(1);
@@ -44,7 +44,7 @@ public sealed class ResultScreenTests
         Assert.Equal(MathF.Round(star.LocalEulerAngles.Z), star.LocalEulerAngles.Z);
 
         dialogs.Board.Run(5);
-        Assert.Null(result.caidai);
+        Assert.Null(result.Ribbon);
         Assert.Same(game, dialogs.Board.Game);
     }
 

@@ -57,7 +57,7 @@ public sealed class ToolbarFixture : IDisposable
     /// <summary>Taps the stock, as the player deals a row, and lets the row land.</summary>
     public void DealRow()
     {
-        var pile = Enumerable.Range(Poker_Stack.FirstPile, Poker_Stack.LastPile - Poker_Stack.FirstPile + 1).Last(i => Game.poker_stack_list[i].child_index != Card.NoCard);
+        var pile = Enumerable.Range(Poker_Stack.FirstPile, Poker_Stack.LastPile - Poker_Stack.FirstPile + 1).Last(i => Game.poker_stack_list[i].Item.Child != Card.NoCard);
         Game.Btn_Poker_Click((Poker)Game.GetLast_Child_Obj(Game.poker_stack_list[pile]));
         Run(3);
     }

@@ -27,11 +27,21 @@ public sealed class ToolbarTests
             Assert.True(fixture.Toolbar.IsHint);
         }
 
-        fixture.Game.move_Count = cardsInFlight;
+        for (var i = 0; i < Math.Abs(cardsInFlight); i++)
+        {
+            if (cardsInFlight > 0)
+            {
+                fixture.Game.Gate.Begin();
+            }
+            else
+            {
+                fixture.Game.Gate.End();
+            }
+        }
 
         Assert.Equal(allowed, fixture.Toolbar.HasUIFunc());
         Assert.False(fixture.Toolbar.IsHint);
-        fixture.Game.move_Count = 0;
+        fixture.Game.Gate.Open();
     }
 
     [Fact]

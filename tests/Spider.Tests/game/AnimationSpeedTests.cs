@@ -12,7 +12,7 @@ public sealed class AnimationSpeedTests
         board.Record.nextType = GameType.Normal;
         board.Record.IsFirstOpen = false;
         var game = board.Open();
-        board.Record.animationSpeed = speed;
+        board.Record.AnimationSpeed = speed;
         board.Record.IsFirstOpen = newPlayer;
 
         game.CreateGame();

@@ -24,7 +24,7 @@ public sealed class AutoCollectTests
         Assert.True(button.ActiveSelf);
         var score = board.Record.score;
         var moves = board.Record.gameStepNumber;
-        var collected = Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard);
+        var collected = Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].Item.Child != Card.NoCard);
 
         button.GetComponent<Button>()!.onClick.Invoke();
         board.RunUntil(() => board.Record.gameState == GameState.Celebrate);
@@ -32,8 +32,8 @@ public sealed class AutoCollectTests
         {
             // Once won, the links form the celebration's one chain; until the show starts the slots show the runs as drawn.
             var run = GameScene.DrawnCards(game.poker_stack_list[slot].Node);
-            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber));
-            Assert.Single(run.Select(card => card.pokerSuit).Distinct());
+            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.Model.Rank));
+            Assert.Single(run.Select(card => card.Model.Suit).Distinct());
         }
 
         board.Settle();

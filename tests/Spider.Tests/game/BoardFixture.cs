@@ -25,9 +25,10 @@ public sealed class BoardFixture : IDisposable
     public const float PortraitColumnY = 500f;
     public const float LandscapeColumnY = 300f;
 
+    // The engine first: the records are the running engine's.
+    private readonly ManualFrameLoop _loop = new();
     private readonly RecordFixture _records = new();
     private readonly ITexture _texture = new HeadlessTexture(new Picture(1, 1));
-    private readonly ManualFrameLoop _loop = new();
 
     public BoardFixture(bool portrait = true)
     {

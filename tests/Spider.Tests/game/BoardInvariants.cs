@@ -15,22 +15,22 @@ public static class BoardInvariants
             Card drawnOn = game.poker_stack_list[stack];
             foreach (var card in game.StackCards(stack))
             {
-                Assert.True(seen.Add(card.index_list), $"card {card} is reached twice");
-                Assert.Equal(stack, card.current_Stack_index_i);
-                Assert.Equal(parent, card.parent_index);
+                Assert.True(seen.Add(card.Item.Place), $"card {card} is reached twice");
+                Assert.Equal(stack, card.Item.Stack);
+                Assert.Equal(parent, card.Item.Parent);
                 Assert.Same(drawnOn.Node, card.Node.Parent);
-                parent = card.index_list;
+                parent = card.Item.Place;
                 drawnOn = card;
             }
         }
 
         Assert.Equal(Poker.DeckCount, seen.Count);
-        Assert.Equal(Poker.DeckCount, game.poker_list.Select((card, place) => (card, place)).Count(pair => pair.card.index_list == pair.place));
+        Assert.Equal(Poker.DeckCount, game.poker_list.Select((card, place) => (card, place)).Count(pair => pair.card.Item.Place == pair.place));
         Assert.Null(DealText.Problem([.. game.poker_list.Select(card => card.Index)]));
     }
 
     /// <summary>Every card's place, stack, links and face, and every stack's lowest card.</summary>
     public static string Snapshot(GameScene game) =>
-        string.Join(";", game.poker_list.Select(card => $"{card.Index}/{card.current_Stack_index_i}/{card.parent_index}/{card.child_index}/{(card.is_face ? 1 : 0)}"))
-        + "|" + string.Join(",", game.poker_stack_list.Select(stack => stack.child_index));
+        string.Join(";", game.poker_list.Select(card => $"{card.Index}/{card.Item.Stack}/{card.Item.Parent}/{card.Item.Child}/{(card.Model.IsFaceUp ? 1 : 0)}"))
+        + "|" + string.Join(",", game.poker_stack_list.Select(stack => stack.Item.Child));
 }

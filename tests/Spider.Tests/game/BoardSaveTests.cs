@@ -55,7 +55,7 @@ public sealed class BoardSaveTests
         game.Poker_Save();
 
         Assert.Equal(position, BoardInvariants.Snapshot(game));
-        Assert.Null(game.drag_object);
+        Assert.Null(game.Drag.Held);
         board.Engine.Input.QueuePointerUp(press + new System.Numerics.Vector2(300, 300));
         board.Settle();
         BoardInvariants.AssertConsistent(game);

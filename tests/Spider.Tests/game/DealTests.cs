@@ -24,8 +24,8 @@ public sealed class DealTests
         {
             var cards = game.StackCards(Poker_Stack.FirstColumn + column);
             Assert.Equal(column < 4 ? 6 : 5, cards.Count);
-            Assert.All(cards.SkipLast(1), card => Assert.False(card.is_face));
-            Assert.True(cards[^1].is_face);
+            Assert.All(cards.SkipLast(1), card => Assert.False(card.Model.IsFaceUp));
+            Assert.True(cards[^1].Model.IsFaceUp);
         }
 
         Assert.All(Enumerable.Range(Poker_Stack.FirstPile, 5), pile => Assert.Equal(10, game.StackCards(pile).Count));

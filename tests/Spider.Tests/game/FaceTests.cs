@@ -47,7 +47,7 @@ public sealed class FaceTests
 
         card.Index = identity;
 
-        Assert.Equal((suit, rank), (card.pokerSuit, card.pokerNumber));
+        Assert.Equal((suit, rank), (card.Model.Suit, card.Model.Rank));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class FaceTests
         var game = board.OpenBoard(GameType.Simple, [column]);
         var cards = game.StackCards(Poker_Stack.FirstColumn);
 
-        game.OnPointerBeginDragDelegate(cards[3], new Corvane.Core.PointerEventData());
+        game.Drag.PickUp(cards[3], new Corvane.Core.PointerEventData());
 
         // One face-down and two face-up cards stay: the card's height, one face-down step, one face-up step.
         var shadow = game.ColumnShadow(game.poker_stack_list[Poker_Stack.FirstColumn])!;
@@ -96,7 +96,7 @@ public sealed class FaceTests
 
         for (var deal = 0; deal < 4; deal++)
         {
-            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].child_index != Card.NoCard);
+            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].Item.Child != Card.NoCard);
             game.Btn_Poker_Click(game.StackCards(pile)[^1]);
             board.Settle();
         }

@@ -52,7 +52,7 @@ public sealed class FlowTests
         game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[0]);
         board.RunUntil(() => board.Record.gameState == GameState.Celebrate && game.poker_list[7].Node.Parent == game.poker_parent);
 
-        Assert.Equal(Enumerable.Range(0, Poker.DeckCount), game.StackCards(0).Select(card => card.index_list));
+        Assert.Equal(Enumerable.Range(0, Poker.DeckCount), game.StackCards(0).Select(card => card.Item.Place));
         Assert.DoesNotContain(flow.Calls, call => call.StartsWith(nameof(IGameFlow.ScenesAfterAni), StringComparison.Ordinal));
 
         board.RunUntil(() => board.Record.gameState == GameState.Celebrate_Finish);

@@ -50,7 +50,7 @@ public sealed class LayoutTests
 
         Drag(board, game, seven, new Vector2(186, -20));
 
-        Assert.Equal(Column1 + 2, seven.current_Stack_index_i);
+        Assert.Equal(Column1 + 2, seven.Item.Stack);
         Assert.Equal(new Vector3(0, GameConfig.Move_Region_Vertical_Offset, 0), seven.Node.LocalPosition);
         Assert.Equal(GameData.StartScore - 1, board.Record.score);
         Assert.Equal(GameState.Gaming, board.Record.gameState);
@@ -76,7 +76,7 @@ public sealed class LayoutTests
         Assert.Equal(before, BoardInvariants.Snapshot(game));
         Assert.Empty(board.Record.recordStep);
         Assert.Equal(GameData.StartScore, board.Record.score);
-        Assert.False(game.isDragingPoker);
+        Assert.False(game.Drag.IsMoving);
         BoardInvariants.AssertConsistent(game);
     }
 
@@ -94,10 +94,10 @@ public sealed class LayoutTests
 
         Drag(board, game, king, new Vector2(108, 23));
 
-        Assert.Equal(Column1 + 1, king.current_Stack_index_i);
+        Assert.Equal(Column1 + 1, king.Item.Stack);
         Assert.Equal(GameConfig.Poker_Stack_Vector, king.Node.LocalPosition);
         Assert.Equal(2, game.StackCards(Column1 + 1).Count);
-        Assert.True(game.StackCards(Column1)[0].is_face);
+        Assert.True(game.StackCards(Column1)[0].Model.IsFaceUp);
         BoardInvariants.AssertConsistent(game);
     }
 

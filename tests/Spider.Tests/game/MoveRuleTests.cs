@@ -16,8 +16,8 @@ public sealed class MoveRuleTests
         game.Btn_Poker_Click(card);
         board.Settle();
 
-        Assert.Equal(Poker_Stack.FirstColumn + 1, card.current_Stack_index_i);
-        Assert.True(game.StackCards(Poker_Stack.LastColumn)[0].is_face, "the uncovered card turns up");
+        Assert.Equal(Poker_Stack.FirstColumn + 1, card.Item.Stack);
+        Assert.True(game.StackCards(Poker_Stack.LastColumn)[0].Model.IsFaceUp, "the uncovered card turns up");
         Assert.Equal(GameData.StartScore - 1, board.Record.score);
         Assert.Equal(1, board.Record.gameStepNumber);
         BoardInvariants.AssertConsistent(game);
@@ -55,7 +55,7 @@ public sealed class MoveRuleTests
 
         if (emptyColumn)
         {
-            Assert.Equal(Poker_Stack.LastColumn, king.current_Stack_index_i);
+            Assert.Equal(Poker_Stack.LastColumn, king.Item.Stack);
             Assert.Equal(Spider.Game.GameConfig.Poker_Stack_Vector, king.Node.LocalPosition);
         }
         else
@@ -83,7 +83,7 @@ public sealed class MoveRuleTests
         var game = board.OpenBoard(GameType.Normal, [mixed]);
         var cards = game.StackCards(Poker_Stack.FirstColumn);
 
-        Assert.Equal([false, true, true], cards.Select(card => card.is_can_select));
+        Assert.Equal([false, true, true], cards.Select(card => card.Model.IsMovable));
         Assert.True(cards[0].Node.FindChild(Poker.MaskName)!.ActiveSelf);
         Assert.False(cards[1].Node.FindChild(Poker.MaskName)!.ActiveSelf);
     }
@@ -103,7 +103,7 @@ public sealed class MoveRuleTests
 
         Assert.Same(pile[^1], game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.FirstColumn]));
         Assert.Same(pile[0], game.GetLast_Child_Obj(game.poker_stack_list[Poker_Stack.LastColumn]));
-        Assert.Equal(Card.NoCard, game.poker_stack_list[Poker_Stack.LastPile].child_index);
+        Assert.Equal(Card.NoCard, game.poker_stack_list[Poker_Stack.LastPile].Item.Child);
         Assert.Equal(GameData.StartScore - 1, board.Record.score);
         Assert.Equal(1, board.Record.gameStepNumber);
         Assert.Equal(Poker_Stack.DealMarker, board.Record.recordStep[^1].poker_move_old_index);

@@ -84,15 +84,15 @@ public sealed class RandomPlayTests
     private static void Play(BoardFixture board, GameScene game, Random random)
     {
         var choice = random.Next(10);
-        if (choice == 0 && game.poker_stack_list[Poker_Stack.FirstPile].child_index != Card.NoCard)
+        if (choice == 0 && game.poker_stack_list[Poker_Stack.FirstPile].Item.Child != Card.NoCard)
         {
-            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].child_index != Card.NoCard);
+            var pile = Enumerable.Range(Poker_Stack.FirstPile, 5).Last(index => game.poker_stack_list[index].Item.Child != Card.NoCard);
             game.Btn_Poker_Click(game.StackCards(pile)[^1]);
             return;
         }
 
         var movable = Enumerable.Range(Poker_Stack.FirstColumn, 10)
-            .SelectMany(column => game.StackCards(column).Where(card => card.is_face && card.is_can_select))
+            .SelectMany(column => game.StackCards(column).Where(card => card.Model.IsFaceUp && card.Model.IsMovable))
             .ToList();
         if (movable.Count == 0)
         {

@@ -50,7 +50,7 @@ public sealed class RedoTests
             Assert.Equal(states[back].Item1, BoardInvariants.Snapshot(game));
         }
 
-        Assert.Equal(2, board.Record.redoStep.Count);
+        Assert.Equal(2, board.Record.RedoSteps.Count);
         while (beforeUndo.Count > 0)
         {
             board.Engine.Input.QueueKey(Key.Redo);
@@ -58,7 +58,7 @@ public sealed class RedoTests
             Assert.Equal(beforeUndo.Pop(), State(board));
         }
 
-        Assert.Empty(board.Record.redoStep);
+        Assert.Empty(board.Record.RedoSteps);
         board.Engine.Input.QueueKey(Key.Redo);
         board.Settle();
         Assert.Equal(states[2], State(board));
@@ -103,7 +103,7 @@ public sealed class RedoTests
         board.Settle();
         game.Revoke();
         board.Settle();
-        Assert.Single(board.Record.redoStep);
+        Assert.Single(board.Record.RedoSteps);
 
         step(game);
         board.Settle();
@@ -111,7 +111,7 @@ public sealed class RedoTests
         board.Engine.Input.QueueKey(Key.Redo);
         board.Settle();
 
-        Assert.True(board.Record.redoStep.Count == 0, what);
+        Assert.True(board.Record.RedoSteps.Count == 0, what);
         Assert.Equal(after, State(board));
     }
 
@@ -142,13 +142,13 @@ public sealed class RedoTests
         using var board = new BoardFixture();
         var game = OpenRunBoard(board);
         var before = State(board);
-        board.Record.redoStep.Add(new RedoStep { poker_index = game.StackCards(Column1 + 2)[0].index_list, target_index = Column1 + 1 });
+        board.Record.RedoSteps.Add(new RedoStep { CardPlace = game.StackCards(Column1 + 2)[0].Item.Place, TargetStack = Column1 + 1 });
 
         board.Engine.Input.QueueKey(Key.Redo);
         board.Settle();
 
         Assert.Equal(before, State(board));
-        Assert.Empty(board.Record.redoStep);
+        Assert.Empty(board.Record.RedoSteps);
         Assert.Contains(board.Reported, message => message.Contains("play again", StringComparison.Ordinal));
     }
 }

@@ -25,9 +25,8 @@ public sealed class RestSaveTests : IDisposable
 
     public void Dispose()
     {
-        MyStateManager.Use(PreferenceStore.InMemory());
-        _store.Dispose();
         _board.Dispose();
+        _store.Dispose();
     }
 
     [Fact]

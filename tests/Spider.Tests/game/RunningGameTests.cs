@@ -71,7 +71,7 @@ public sealed class RunningGameTests
         var hintTimes = new List<double>();
         var idle = 0.0;
         board.FrameSeconds = 0.1;
-        game.HintTime = 0;
+        game.HintTimer.Touched();
         while (hintTimes.Count < 5)
         {
             // The idle count rests while a hint shows and starts again when it ends.
@@ -102,7 +102,7 @@ public sealed class RunningGameTests
         board.Run(5);
         board.Engine.Input.QueuePointerDown(new System.Numerics.Vector2(10, 10));
         board.Frame();
-        Assert.Equal(0, game.HintTime);
+        Assert.Equal(0, game.HintTimer.IdleSeconds);
         board.Engine.Input.QueuePointerUp(new System.Numerics.Vector2(10, 10));
     }
 
@@ -132,7 +132,7 @@ public sealed class RunningGameTests
         using var board = new BoardFixture();
         var game = OpenPlayed(board);
         board.FrameSeconds = 0.1;
-        game.HintTime = 0;
+        game.HintTimer.Touched();
         board.Run(4);
         var at = new System.Numerics.Vector2(10, 10);
         switch (input)
@@ -165,7 +165,7 @@ public sealed class RunningGameTests
         var game = OpenPlayed(board);
         var lifecycle = Corvane.Platform.ApplicationLifecycle.Get();
         board.FrameSeconds = 0.1;
-        game.HintTime = 0;
+        game.HintTimer.Touched();
         board.Run(4);
         Action<bool> away = minimised ? paused => lifecycle.NotifyPause(paused) : hidden => lifecycle.NotifyFocus(!hidden);
 

@@ -66,8 +66,8 @@ public sealed class ShippedSolutionReplayTests
         Assert.Equal(Poker.DeckCount, cards.Count);
         foreach (var run in cards.Chunk(13))
         {
-            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber));
-            Assert.Single(run.Select(card => card.pokerSuit).Distinct());
+            Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.Model.Rank));
+            Assert.Single(run.Select(card => card.Model.Suit).Distinct());
         }
 
         Assert.Empty(board.Reported);
@@ -101,7 +101,7 @@ public sealed class ShippedSolutionReplayTests
     private static void TapStock(BoardFixture board, GameScene game, string where)
     {
         var piles = Enumerable.Range(Poker_Stack.FirstPile, Poker_Stack.LastPile - Poker_Stack.FirstPile + 1)
-            .Where(pile => game.poker_stack_list[pile].child_index != Card.NoCard)
+            .Where(pile => game.poker_stack_list[pile].Item.Child != Card.NoCard)
             .ToList();
         Assert.True(piles.Count > 0, $"{where}: the stock is empty.");
         var before = StockCount(game);
@@ -125,7 +125,7 @@ public sealed class ShippedSolutionReplayTests
         board.Settle();
 
         // A run the move completes leaves at once for a completed-run slot.
-        Assert.True(card.current_Stack_index_i == to || card.current_Stack_index_i < Poker_Stack.FirstPile,
+        Assert.True(card.Item.Stack == to || card.Item.Stack < Poker_Stack.FirstPile,
             $"{where}: {card} did not land on column {to - Poker_Stack.FirstColumn + 1}.\n{Describe(game)}");
     }
 
@@ -145,7 +145,7 @@ public sealed class ShippedSolutionReplayTests
     private static string Describe(GameScene game) =>
         string.Join('\n', Enumerable.Range(0, 10).Select(column =>
             $"  {column + 1,2}: " + string.Join(' ', game.StackCards(Poker_Stack.FirstColumn + column)
-                .Select(card => card.is_face ? $"{card.pokerSuit.ToString()[0]}{card.pokerNumber}" : "##"))));
+                .Select(card => card.Model.IsFaceUp ? $"{card.Model.Suit.ToString()[0]}{card.Model.Rank}" : "##"))));
 
     private static string FileOf(GameType type) => $"{type}.txt";
 

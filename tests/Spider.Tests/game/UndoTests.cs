@@ -31,8 +31,8 @@ public sealed class UndoTests
 
         game.Btn_Poker_Click(five);
         board.Settle();
-        Assert.Equal(Column1 + 6, five.current_Stack_index_i);
-        Assert.True(game.StackCards(Column1 + 2)[0].is_face);
+        Assert.Equal(Column1 + 6, five.Item.Stack);
+        Assert.True(game.StackCards(Column1 + 2)[0].Model.IsFaceUp);
 
         if (byUndoKey)
         {
@@ -92,7 +92,7 @@ public sealed class UndoTests
         game.Btn_Poker_Click(game.StackCards(Column1 + 1)[1]);
         board.Settle();
         Assert.Equal(13, game.GetPoker_Child_Count(game.poker_stack_list[0]));
-        Assert.True(game.StackCards(Column1)[0].is_face, "the card under the King turns up");
+        Assert.True(game.StackCards(Column1)[0].Model.IsFaceUp, "the card under the King turns up");
         Assert.Equal(2, board.Record.recordStep.Count);
         Assert.Equal(GameData.StartScore - 1 + 100, board.Record.score);
 
@@ -201,5 +201,5 @@ public sealed class UndoTests
     }
 
     private static RecordStep Move(Poker card, int fromColumn, bool parentWasFaceUp) =>
-        new() { poker_index = card.index_list, poker_move_old_index = fromColumn, old_parent_is_face = parentWasFaceUp };
+        new() { poker_index = card.Item.Place, poker_move_old_index = fromColumn, old_parent_is_face = parentWasFaceUp };
 }

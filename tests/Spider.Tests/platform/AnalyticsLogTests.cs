@@ -10,8 +10,9 @@ namespace Spider.Tests.Platform;
 
 public sealed class AnalyticsLogTests : IDisposable
 {
-    private readonly RecordFixture _records = new();
+    // The engine first: the records are the running engine's.
     private readonly ManualFrameLoop _loop = new();
+    private readonly RecordFixture _records = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("spider-analytics-").FullName;
 
     public AnalyticsLogTests()

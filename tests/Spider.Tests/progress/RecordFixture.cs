@@ -1,5 +1,5 @@
+using Corvane.Core;
 using Corvane.Storage;
-using Spider.Progress;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;
 using Spider.Progress.Themes;
@@ -7,15 +7,16 @@ using Spider.Progress.Themes;
 namespace Spider.Tests.Progress;
 
 /// <summary>
-/// A fresh in-memory preference store with no shared records loaded, and the framework's warnings captured,
-/// for the length of one test.
+/// Fresh records for the length of one test: those of the running engine, which starts with an in-memory
+/// preference store of its own and nothing loaded, or of an engine of the fixture's own when the test runs
+/// none; and the framework's warnings captured.
 /// </summary>
 public sealed class RecordFixture : IDisposable
 {
+    private readonly ManualFrameLoop? _ownEngine = Engine.IsRunning ? null : new ManualFrameLoop();
+
     public RecordFixture()
     {
-        MyStateManager.Use(PreferenceStore.InMemory());
-        ForgetRecords();
         Warnings.Sink = Reported.Add;
     }
 
@@ -32,7 +33,6 @@ public sealed class RecordFixture : IDisposable
     public void Dispose()
     {
         Warnings.Sink = null;
-        ForgetRecords();
-        MyStateManager.Use(PreferenceStore.InMemory());
+        _ownEngine?.Dispose();
     }
 }

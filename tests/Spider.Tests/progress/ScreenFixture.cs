@@ -18,11 +18,12 @@ namespace Spider.Tests.Progress;
 /// </summary>
 public sealed class ScreenFixture : IDisposable
 {
-    private readonly RecordFixture _records = new();
+    private readonly RecordFixture _records;
 
     public ScreenFixture(bool portrait = true)
     {
         Engine = new Engine(Clock);
+        _records = new RecordFixture();
         Engine.Screen.Size = portrait ? new Vector2(1080, 1920) : new Vector2(1920, 1080);
         SpiderComponents.Register();
         BoardServices.Sounds = Sounds.Add;
@@ -81,8 +82,7 @@ public sealed class ScreenFixture : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
-        BoardServices.Reset();
         _records.Dispose();
+        Engine.Dispose();
     }
 }

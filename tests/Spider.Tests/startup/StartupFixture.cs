@@ -20,8 +20,9 @@ namespace Spider.Tests.Startup;
 /// </summary>
 public sealed class StartupFixture : IDisposable
 {
-    private readonly RecordFixture _records = new();
+    // The engine first: the records are the running engine's.
     private readonly ManualFrameLoop _loop = new();
+    private readonly RecordFixture _records = new();
 
     public StartupFixture(bool portrait = true, params string[] missingBundles)
     {

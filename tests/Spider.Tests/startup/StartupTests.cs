@@ -84,7 +84,7 @@ public sealed class StartupTests
         // A won board: every card face up, all of them chained on the first slot by the celebration.
         foreach (var card in portrait.poker_list)
         {
-            card.is_face = true;
+            card.Model.IsFaceUp = true;
         }
 
         portrait.SetPokerForCelebrate();
@@ -197,5 +197,5 @@ public sealed class StartupTests
 
     /// <summary>Each stack's card identities and faces, bottom first, with the stack index.</summary>
     private static List<string> Layout(GameScene game) =>
-        [.. Enumerable.Range(0, 23).Select(stack => $"{stack}:" + string.Join(",", game.StackCards(stack).Select(card => $"{card.Index}{(card.is_face ? "u" : "d")}")))];
+        [.. Enumerable.Range(0, 23).Select(stack => $"{stack}:" + string.Join(",", game.StackCards(stack).Select(card => $"{card.Index}{(card.Model.IsFaceUp ? "u" : "d")}")))];
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI.UI3d;
@@ -8,11 +9,11 @@ namespace Corvane.UI.UI3d;
 /// </summary>
 public sealed class Button3d : Behaviour
 {
-#pragma warning disable IDE1006 // names templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal onClick { get; private set; } = new();
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal onSelect { get; private set; } = new();
-#pragma warning restore IDE1006
 
     /// <summary>The layer a helper must look at to find this object.</summary>
     public string Layer { get; set; } = "Default";

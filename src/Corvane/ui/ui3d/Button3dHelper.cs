@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 
@@ -10,13 +11,13 @@ namespace Corvane.UI.UI3d;
 /// </summary>
 public sealed class Button3dHelper : Behaviour, IPointerClickHandler, IPointerDownHandler
 {
-#pragma warning disable IDE1006 // names templates use
     /// <summary>The layers searched; empty searches all.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public List<string> layerNames { get; private set; } = [];
 
     /// <summary>The farthest depth (a node's world z) still hit.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public float distance { get; set; } = float.PositiveInfinity;
-#pragma warning restore IDE1006
 
     public void OnPointerClick(PointerEventData eventData) => HitAt(eventData.Position)?.onClick.Invoke();
 

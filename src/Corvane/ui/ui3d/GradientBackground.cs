@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Corvane.Graphics;
 
@@ -9,11 +10,11 @@ namespace Corvane.UI.UI3d;
 /// </summary>
 public sealed class GradientBackground : Graphic
 {
-#pragma warning disable IDE1006 // names templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Color topColor { get; set; } = Color.White;
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Color bottomColor { get; set; } = Color.Black;
-#pragma warning restore IDE1006
 
     protected internal override void Awake()
     {

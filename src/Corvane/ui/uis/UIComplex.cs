@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI.UIs;
@@ -10,10 +11,9 @@ public sealed class UIComplex : Behaviour
 {
     private bool _isDefault = true;
 
-#pragma warning disable IDE1006 // the name every screen uses
     /// <summary>Raised with the new state whenever it changes.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<bool> onChanged { get; private set; } = new();
-#pragma warning restore IDE1006
 
     public Node? DefaultObject { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI.UIs;
@@ -5,9 +6,8 @@ namespace Corvane.UI.UIs;
 /// <summary>Raises <see cref="onDrag"/> for the press, the start, every step and the end of a drag on its element.</summary>
 public sealed class UIDragHandler : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-#pragma warning disable IDE1006 // the name templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<PointerEventData> onDrag { get; private set; } = new();
-#pragma warning restore IDE1006
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => onDrag.Invoke(eventData);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Corvane.Graphics;
 
@@ -9,11 +10,11 @@ namespace Corvane.UI.UIs;
 /// </summary>
 public sealed class UIGradient : Graphic
 {
-#pragma warning disable IDE1006 // names templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Color topColor { get; set; } = Color.White;
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Color bottomColor { get; set; } = Color.Black;
-#pragma warning restore IDE1006
 
     public Sprite? Sprite { get; set; }
 

@@ -6,14 +6,13 @@ namespace Corvane.UI.UIs;
 /// <summary>Shows on its node's <see cref="Image"/> the sprite named by <see cref="ImagePath"/>.</summary>
 public sealed class UIImage : Behaviour
 {
-    private static Func<string, Sprite?> _spriteLookup = _ => null;
     private string _imagePath = "";
 
-    /// <summary>Finds a sprite by its asset name; the asset loader installs it. Unknown names give none.</summary>
+    /// <summary>Finds a sprite by its asset name for the running engine; its asset loader installs it. Unknown names give none.</summary>
     public static Func<string, Sprite?> SpriteLookup
     {
-        get => _spriteLookup;
-        set => _spriteLookup = value ?? throw new ArgumentNullException(nameof(value));
+        get => Engine.Current.Services.Get<Lookup>().Find;
+        set => Engine.Current.Services.Get<Lookup>().Find = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public string ImagePath
@@ -39,4 +38,9 @@ public sealed class UIImage : Behaviour
     }
 
     protected internal override void Start() => Refresh();
+
+    private sealed class Lookup
+    {
+        public Func<string, Sprite?> Find { get; set; } = _ => null;
+    }
 }

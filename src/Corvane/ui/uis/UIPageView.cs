@@ -50,14 +50,14 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler, 
         }
 
         PageIndex = -1;
-        SetIndex(initIndex, animtor: false);
+        SetIndex(initIndex, animate: false);
     }
 
     /// <summary>
     /// Shows page <paramref name="pageIndex"/> (limited to the pages there are), moving there in
-    /// <paramref name="duration"/> seconds when <paramref name="animtor"/> is set; <paramref name="callback"/> runs on arrival.
+    /// <paramref name="duration"/> seconds when <paramref name="animate"/> is set; <paramref name="callback"/> runs on arrival.
     /// </summary>
-    public void SetIndex(int pageIndex, bool animtor = true, Action? callback = null, float duration = SnapDuration)
+    public void SetIndex(int pageIndex, bool animate = true, Action? callback = null, float duration = SnapDuration)
     {
         if (Scroll is not { } scroll || _pages.Count == 0)
         {
@@ -70,7 +70,7 @@ public sealed class UIPageView : Behaviour, IBeginDragHandler, IEndDragHandler, 
         _move.Kill();
         _coasting = false;
         scroll.StopMovement();
-        if (animtor && duration > 0f)
+        if (animate && duration > 0f)
         {
             _move = (Engine ?? Engine.Current).Tweens
                 .To(() => scroll.HorizontalNormalizedPosition, v => scroll.HorizontalNormalizedPosition = v, target, duration)

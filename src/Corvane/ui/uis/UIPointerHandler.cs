@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI.UIs;
@@ -8,15 +9,17 @@ namespace Corvane.UI.UIs;
 /// </summary>
 public sealed class UIPointerHandler : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerClickHandler
 {
-#pragma warning disable IDE1006 // names templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<PointerEventData> onPointerDown { get; private set; } = new();
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<PointerEventData> onPointerUp { get; private set; } = new();
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<PointerEventData> onPointerEnter { get; private set; } = new();
 
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<PointerEventData> onPointerClick { get; private set; } = new();
-#pragma warning restore IDE1006
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => onPointerDown.Invoke(eventData);
 

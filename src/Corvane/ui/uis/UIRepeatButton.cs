@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Corvane.Tweens;
 
@@ -15,16 +16,16 @@ public sealed class UIRepeatButton : Behaviour, IPointerDownHandler, IPointerUpH
     private DelayHandle _repeat = DelayHandle.Dropped;
     private bool _repeated;
 
-#pragma warning disable IDE1006 // names templates use
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal onClick { get; private set; } = new();
 
     /// <summary>Seconds between repeats while held.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public float interval
     {
         get => _interval;
         set => _interval = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A repeat interval is positive.");
     }
-#pragma warning restore IDE1006
 
     public bool Repeat { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Tweens;
@@ -12,10 +13,9 @@ public sealed class UISelectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private static Action<string> _playSound = _ => { };
     private Sequence _breathe;
 
-#pragma warning disable IDE1006 // the name templates use
     /// <summary>Plays the click sound on press.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public bool show_audio { get; set; } = true;
-#pragma warning restore IDE1006
 
     /// <summary>Plays a sound effect by its file name; the audio layer installs it.</summary>
     public static Action<string> PlaySound

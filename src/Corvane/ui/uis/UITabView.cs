@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Corvane.UI.UIs;
@@ -11,10 +12,9 @@ public sealed class UITabView : Behaviour
     private List<UITabItem> _items = [];
     private bool _wired;
 
-#pragma warning disable IDE1006 // the name every screen uses
     /// <summary>Raised with the index of each newly selected tab.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal<int> onChanged { get; private set; } = new();
-#pragma warning restore IDE1006
 
     public int Index { get; private set; } = -1;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Corvane.Platform;
 using Corvane.Scenes;
@@ -26,9 +27,8 @@ public sealed class RateScene : BaseScene
 
     private bool _closing;
 
-#pragma warning disable IDE1006 // the name the game uses
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Button? submitButton { get; private set; }
-#pragma warning restore IDE1006
 
     /// <summary>Stars chosen: 0 before the first tap, else 1 to <see cref="StarCount"/>.</summary>
     public int StarNumber { get; private set; }

@@ -31,10 +31,8 @@ public sealed class SettlementScene : BaseScene
     private const string NextGameButton = BackGround + "/NextGameButton";
     private const string EffectPosition = BackGround + "/EffectPosition";
 
-#pragma warning disable IDE1006 // the name the game uses
     /// <summary>The ribbon shower while it lasts.</summary>
-    public Node? caidai { get; private set; }
-#pragma warning restore IDE1006
+    public Node? Ribbon { get; private set; }
 
     /// <summary>Opens the result screen of the current layout and starts it; none when its template is missing.</summary>
     public static SettlementScene? Open() =>
@@ -200,7 +198,7 @@ public sealed class SettlementScene : BaseScene
             ribbon.LocalPosition = Vector3.Zero;
             ribbon.LocalEulerAngles = Vector3.Zero;
             ribbon.LocalScale = new Vector3(RibbonScale, RibbonScale, 1f);
-            caidai = ribbon;
+            Ribbon = ribbon;
             DelayDo(RibbonSeconds, DropRibbon);
         }
 
@@ -209,12 +207,12 @@ public sealed class SettlementScene : BaseScene
 
     private void DropRibbon()
     {
-        if (caidai is { IsDestroyed: false } ribbon)
+        if (Ribbon is { IsDestroyed: false } ribbon)
         {
             ribbon.Destroy();
         }
 
-        caidai = null;
+        Ribbon = null;
     }
 
     private void OnSceneEvent(string id, BaseScene scene)

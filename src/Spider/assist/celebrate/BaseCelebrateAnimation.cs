@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Storage;
@@ -21,7 +22,6 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     private readonly Tween?[] _motions = new Tween?[Poker.DeckCount];
     private readonly List<Tween> _started = [];
 
-#pragma warning disable IDE1006
     protected readonly GameScene gameScene = game;
 
     /// <summary>What runs when the show is over.</summary>
@@ -31,8 +31,8 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     public readonly List<List<Poker>> cardList = [];
 
     /// <summary>The card layer the cards fly in.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Node poker_parent => gameScene.poker_parent;
-#pragma warning restore IDE1006
 
     /// <summary>Window width in pixels.</summary>
     protected int W => (int)Screen.Width;
@@ -59,7 +59,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     public void Play(Action callback)
     {
         this.callback = callback;
-        gameScene.move_Count++;
+        gameScene.Gate.Begin();
         Array.Fill(_motions, null);
         _started.Clear();
         FillCardList();
@@ -90,7 +90,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     /// </summary>
     protected Tween Motion(Poker card, float delay, Tween motion)
     {
-        var place = card.index_list;
+        var place = card.Item.Place;
         var handle = Track(motion.SetDelay(delay));
         return handle.OnStart(() =>
         {
@@ -161,7 +161,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
             card.Node.LocalEulerAngles = Vector3.Zero;
         }
 
-        gameScene.move_Count--;
+        gameScene.Gate.End();
         callback?.Invoke();
     }
 

@@ -11,9 +11,7 @@ public sealed class CelebrateAnimationControl
         animations = [new CelebrateAnimation_0(game), new CelebrateAnimation_1(game), new CelebrateAnimation_2(game), new CelebrateAnimation_3(game), new CelebrateAnimation_7(game)];
     }
 
-#pragma warning disable IDE1006
     public readonly IReadOnlyList<BaseCelebrateAnimation> animations;
-#pragma warning restore IDE1006
 
     /// <summary>Plays show <paramref name="index"/>, or a random one when the index names none; <paramref name="callback"/> runs at its end.</summary>
     public void Play(int index, Action callback)

@@ -16,13 +16,11 @@ public sealed class CelebrateAnimation_1(GameScene game) : BaseCelebrateAnimatio
     private const float ReturnStep = 0.02f;
     private const float ReturnTime = 0.5f;
 
-#pragma warning disable IDE1006
     /// <summary>The five corners, top first and then clockwise.</summary>
     public readonly List<Vector3> paths = [];
 
     /// <summary>The five card groups; the last one takes what the even cut leaves.</summary>
     public readonly List<List<Poker>> transforms = [];
-#pragma warning restore IDE1006
 
     protected override void FirstStage()
     {

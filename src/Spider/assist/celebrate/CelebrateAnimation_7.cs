@@ -15,10 +15,8 @@ public sealed class CelebrateAnimation_7(GameScene game) : BaseCelebrateAnimatio
     private const float ReturnTime = 0.5f;
     private const int CurveSamples = 27;
 
-#pragma warning disable IDE1006
     public readonly List<Vector3> right_paths = [];
     public readonly List<Vector3> left_paths = [];
-#pragma warning restore IDE1006
 
     protected override void FirstStage()
     {

@@ -27,9 +27,7 @@ public sealed class HintEngine(GameScene game, Action<int> openNoMoveBox)
     private readonly object _sequence2 = new();
     private readonly List<Node> _copies = [];
 
-#pragma warning disable IDE1006
     public readonly GameScene gameScene = game;
-#pragma warning restore IDE1006
 
     /// <summary>A hint is running, from its start until it ends or is cancelled.</summary>
     public bool IsHint { get; private set; }

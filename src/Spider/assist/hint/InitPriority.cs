@@ -6,9 +6,7 @@ namespace Spider.Assist.Hint;
 /// </summary>
 public sealed class InitPriority(int number, HintSpot current, int keyChildCount)
 {
-#pragma warning disable IDE1006
     public int priorityNumber = number;
     public readonly HintSpot currentTF = current;
     public readonly int key_childCount = keyChildCount;
-#pragma warning restore IDE1006
 }

@@ -170,7 +170,7 @@ public sealed class KeyboardPlay : Behaviour
             return;
         }
 
-        var column = held.current_Stack_index_i;
+        var column = held.Item.Stack;
         var count = Math.Clamp(HeldCount + step, 1, _game.GetFacePokerCount(_game.poker_stack_list[column]));
         Hold(column, count);
     }
@@ -223,7 +223,7 @@ public sealed class KeyboardPlay : Behaviour
     {
         for (var pile = Poker_Stack.LastPile; pile >= Poker_Stack.FirstPile; pile--)
         {
-            if (_game.poker_stack_list[pile].child_index != Card.NoCard)
+            if (_game.poker_stack_list[pile].Item.Child != Card.NoCard)
             {
                 return _game.GetLast_Child_Obj(_game.poker_stack_list[pile]);
             }

@@ -30,19 +30,19 @@ public static class SpeedRow
             }
         }
 
-        Mark(row, GameData.CurrentGameData.animationSpeed);
+        Mark(row, GameData.CurrentGameData.AnimationSpeed);
     }
 
     private static void Choose(Node row, AnimationSpeed speed)
     {
         var record = GameData.CurrentGameData;
-        if (record.animationSpeed == speed)
+        if (record.AnimationSpeed == speed)
         {
             return;
         }
 
         BoardServices.Play(GameConfig.Audio_Button);
-        record.animationSpeed = speed;
+        record.AnimationSpeed = speed;
         record.Save();
         Mark(row, speed);
     }

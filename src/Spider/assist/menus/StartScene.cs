@@ -79,7 +79,7 @@ public sealed class StartScene : BaseScene
     /// </summary>
     private static void NewGame()
     {
-        if (GameData.CurrentGameData.animationSpeed == AnimationSpeed.Instant)
+        if (GameData.CurrentGameData.AnimationSpeed == AnimationSpeed.Instant)
         {
             MySceneManager.GetDefault().Close(SceneEffects.NoneEffect, null, null, MySceneManager.CloseGrayColor);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Tweens;
@@ -20,13 +21,12 @@ public sealed class UIButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     private Node? _image;
     private Sequence _sequence;
 
-#pragma warning disable IDE1006 // the names the screens' layout data use
     /// <summary>Seconds the disc takes to grow; set by the screen's layout.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Screen templates set this member by name.")]
     public float timer { get; set; } = 0.4f;
 
     /// <summary>The press made its disc.</summary>
     public bool HasCreat { get; private set; }
-#pragma warning restore IDE1006
 
     /// <summary>The discs still alive, oldest first.</summary>
     public IReadOnlyList<Node> Images => _images;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 
 namespace Spider.Assist.Queue;
@@ -19,10 +20,9 @@ public sealed class ActionManager : SingletonBehaviour<ActionManager>
 
     public int ActionCount => _actions.Count;
 
-#pragma warning disable IDE1006 // the name every caller uses
     /// <summary>Seconds waited so far for the head action.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public float currentWaitTime { get; private set; }
-#pragma warning restore IDE1006
 
     public void AddAction(Action? action) => Append(new TaskAction(action));
 

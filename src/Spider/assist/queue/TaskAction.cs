@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Spider.Assist.Queue;
 
 /// <summary>
@@ -17,10 +19,9 @@ public sealed class TaskAction
         callback = action;
     }
 
-#pragma warning disable IDE1006 // the name every caller uses
     /// <summary>What to run; may be absent.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public Action? callback { get; }
-#pragma warning restore IDE1006
 
     /// <summary>Seconds to wait from the moment the action heads the queue.</summary>
     public float WaitTime { get; }

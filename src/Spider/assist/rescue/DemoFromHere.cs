@@ -94,7 +94,15 @@ public sealed class DemoFromHere : Behaviour
         engine.RunInBackground(() =>
         {
             using var timed = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-            timed.CancelAfter(_budget);
+            // A timer set to nothing still fires later on its own thread; no time at all means stopped from the start.
+            if (_budget > TimeSpan.Zero)
+            {
+                timed.CancelAfter(_budget);
+            }
+            else
+            {
+                timed.Cancel();
+            }
             var result = new SpiderSolver(SolverLimits.Default with { MaxNodes = long.MaxValue }, rule).Solve(position, type, timed.Token);
             return () => Answer(result);
         });

@@ -19,10 +19,8 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
     private const float PortraitFanStep = -56f;
     private const float LandscapeFanStep = -39f;
 
-#pragma warning disable IDE1006
     public readonly GameScene gameScene = game;
     public readonly PokerDataStore dataStore = data_store;
-#pragma warning restore IDE1006
 
     /// <summary>Uses the wand when a whole suit is on the board; otherwise nothing moves and nothing is spent.</summary>
     public void MagicFunc()
@@ -50,7 +48,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
     public List<Poker> GetPokers()
     {
         var cards = Enumerable.Range(Poker_Stack.FirstColumn, Poker_Stack.LastColumn - Poker_Stack.FirstColumn + 1).SelectMany(gameScene.StackCards).ToList();
-        var king = cards.FirstOrDefault(card => card is { pokerNumber: RunLength, is_face: true }) ?? cards.FirstOrDefault(card => card.pokerNumber == RunLength);
+        var king = cards.FirstOrDefault(card => card is { Model.Rank: RunLength, Model.IsFaceUp: true }) ?? cards.FirstOrDefault(card => card.Model.Rank == RunLength);
         if (king is null)
         {
             return [];
@@ -59,7 +57,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         var chosen = new List<Poker> { king };
         for (var rank = 1; rank < RunLength; rank++)
         {
-            if (cards.FirstOrDefault(card => card.pokerNumber == rank && card.pokerSuit == king.pokerSuit) is { } card)
+            if (cards.FirstOrDefault(card => card.Model.Rank == rank && card.Model.Suit == king.Model.Suit) is { } card)
             {
                 chosen.Add(card);
             }
@@ -75,9 +73,9 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
     /// </summary>
     public List<Poker> SetData(List<Poker> select_Pokers)
     {
-        var run = select_Pokers.OrderByDescending(card => card.pokerNumber).ToList();
+        var run = select_Pokers.OrderByDescending(card => card.Model.Rank).ToList();
         var chosen = run.ToHashSet();
-        var slot = gameScene.poker_stack_list.First(stack => stack.child_index == Card.NoCard);
+        var slot = gameScene.poker_stack_list.First(stack => stack.Item.Child == Card.NoCard);
         var flips = new List<Poker>();
         for (var column = Poker_Stack.FirstColumn; column <= Poker_Stack.LastColumn; column++)
         {
@@ -85,23 +83,23 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
             Poker? top = null;
             foreach (var card in gameScene.StackCards(column).Where(card => !chosen.Contains(card)))
             {
-                below.child_index = card.index_list;
-                card.parent_index = below.index_list;
+                below.Item.Child = card.Item.Place;
+                card.Item.Parent = below.Item.Place;
                 below = card;
                 top = card;
             }
 
-            below.child_index = Card.NoCard;
+            below.Item.Child = Card.NoCard;
             if (top is not null)
             {
                 flips.Add(top);
             }
         }
 
-        slot.child_index = run[0].index_list;
+        slot.Item.Child = run[0].Item.Place;
         for (var i = 0; i < run.Count; i++)
         {
-            run[i].SetThreeIndex(i == 0 ? Card.NoCard : run[i - 1].index_list, slot.current_Stack_index_i, i + 1 < run.Count ? run[i + 1].index_list : Card.NoCard);
+            run[i].SetThreeIndex(i == 0 ? Card.NoCard : run[i - 1].Item.Place, slot.Item.Stack, i + 1 < run.Count ? run[i + 1].Item.Place : Card.NoCard);
         }
 
         gameScene.Set_Move_Area_PokerIsCanSelect();
@@ -122,7 +120,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         }
 
         var step = gameScene.IsVertical ? PortraitFanStep : LandscapeFanStep;
-        var run = pokers.OrderByDescending(card => card.pokerNumber).ToList();
+        var run = pokers.OrderByDescending(card => card.Model.Rank).ToList();
         for (var k = 1; k <= run.Count; k++)
         {
             var card = run[k - 1];
@@ -176,7 +174,7 @@ public sealed class MagicStick(GameScene game, PokerDataStore data_store)
         }
 
         gameScene.SetAniOrGameing(false);
-        gameScene.Auto_Shou_Poker_Effect(run[0], RefanColumns, null, true);
+        gameScene.Collect.Fly(run[0], RefanColumns, null, true);
     }
 
     private void RefanColumns()

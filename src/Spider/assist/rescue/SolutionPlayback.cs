@@ -64,7 +64,7 @@ public sealed class SolutionPlayback(IReadOnlyList<SolverMove> moves, bool toThe
         }
 
         var from = game.StackCards(Poker_Stack.FirstColumn + move.From);
-        if (move.Count < 1 || move.Count > from.Count || from[^move.Count] is not { is_face: true } card)
+        if (move.Count < 1 || move.Count > from.Count || from[^move.Count] is not { Model.IsFaceUp: true } card)
         {
             return false;
         }

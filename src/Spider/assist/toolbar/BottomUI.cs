@@ -36,7 +36,6 @@ public sealed partial class BottomUI : DelayBehaviour, IBottomUI, IPointerClickH
     private float _restingY;
     private DelayHandle? _labelNote;
 
-#pragma warning disable IDE1006 // the names the game's screens use
     public GameScene gameScene = null!;
 
     /// <summary>The toolbar is slid out of sight.</summary>
@@ -54,7 +53,6 @@ public sealed partial class BottomUI : DelayBehaviour, IBottomUI, IPointerClickH
     public Node? theme_button;
 
     public List<Poker_Stack> poker_stack_list = [];
-#pragma warning restore IDE1006
 
     /// <summary>How far the toolbar slides: its own height, so it leaves the window whatever its resting place.</summary>
     public float SlideDistance => Node.Size.Y;

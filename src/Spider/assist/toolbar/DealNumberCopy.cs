@@ -12,12 +12,12 @@ public static class DealNumberCopy
     public static bool Copy(BottomUI? toolbar)
     {
         var record = GameData.CurrentGameData;
-        if (record.dealNumber <= 0 || record.IsChanllenge || !Clipboard.Get().Copy(DealLabel.Number(record.dealNumber)))
+        if (record.DealNumber <= 0 || record.IsChanllenge || !Clipboard.Get().Copy(DealLabel.Number(record.DealNumber)))
         {
             return false;
         }
 
-        toolbar?.NoteOnGameStyle(string.Format(CultureInfo.InvariantCulture, BoardServices.Texts("Deal_Copied"), DealLabel.Number(record.dealNumber)));
+        toolbar?.NoteOnGameStyle(string.Format(CultureInfo.InvariantCulture, BoardServices.Texts("Deal_Copied"), DealLabel.Number(record.DealNumber)));
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Tweens;
@@ -18,9 +19,8 @@ public sealed class UIAppButton : DelayBehaviour, IPointerDownHandler, IPointerU
     private Sequence _breathe;
     private bool _cooling;
 
-#pragma warning disable IDE1006 // the names every screen uses
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The event keeps the name the game's screens subscribe to.")]
     public Signal onClick { get; private set; } = new();
-#pragma warning restore IDE1006
 
     /// <summary>Whether the current press was accepted.</summary>
     public bool IsFunc { get; private set; }

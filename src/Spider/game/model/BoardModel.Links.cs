@@ -3,6 +3,22 @@ namespace Spider.Game.Model;
 public sealed partial class BoardModel
 {
     /// <summary>
+    /// Moves <paramref name="card"/> and the cards on it onto the top of <paramref name="stack"/>, answering what
+    /// moved and the face-down card it uncovered.
+    /// </summary>
+    public BoardMove Move(BoardCard card, int stack)
+    {
+        var from = card.Stack;
+        var uncovered = Under(card) is BoardCard { IsFaceUp: false } hidden ? hidden : null;
+        var onto = Top(stack);
+        Relink(card, onto, -1);
+        return new BoardMove(card, from, onto, uncovered);
+    }
+
+    /// <summary>A tap: moves the card to the column <see cref="TapTarget"/> picks; none when no column takes it.</summary>
+    public BoardMove? TapMove(BoardCard card) => TapTarget(card) is var column and >= FirstColumn ? Move(card, column) : null;
+
+    /// <summary>
     /// Relinks <paramref name="card"/> onto <paramref name="newParent"/>: what it lay on lets go of it, the new
     /// parent names it as its child, it and its pile take the new parent's stack, and its own child link
     /// becomes <paramref name="childPlace"/> unless that is −1.

@@ -20,7 +20,6 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
     public const int InterstitialSeconds = 2;
     public const int VideoSeconds = 5;
 
-#pragma warning disable IDE1006 // the advert state's established names
     /// <summary>The rewarded video, loaded ahead; none until <see cref="Init"/>.</summary>
     public HouseAdvertSlot? rewardBasedVideo;
 
@@ -35,7 +34,6 @@ public sealed class HouseAdHelper : SingletonBehaviour<HouseAdHelper>
 
     /// <summary>Set when the video on screen has been watched to the end, cleared once reported.</summary>
     public bool completed;
-#pragma warning restore IDE1006
 
     private int _nextAdvert;
 

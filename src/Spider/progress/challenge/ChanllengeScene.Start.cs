@@ -11,7 +11,10 @@ using Spider.Progress.Record;
 
 namespace Spider.Progress.Challenge;
 
-/// <summary>The start button: play the chosen day, unlock a past day by a rewarded advert, or show it won.</summary>
+/// <summary>
+/// The start button: play the chosen day (asking first when that gives up a deal with moves; a no keeps the
+/// calendar open), unlock a past day by a rewarded advert, or show it won.
+/// </summary>
 public sealed partial class ChanllengeScene
 {
     /// <summary>What the start button offers now.</summary>
@@ -55,7 +58,7 @@ public sealed partial class ChanllengeScene
             BoardServices.Sounds(GameConfig.Audio_Button);
             if (_calendar.StartStateOf(target) == StartState.Start)
             {
-                StartChallenge(target);
+                AbandonQuestion.Confirm(() => StartChallenge(target));
             }
             else
             {

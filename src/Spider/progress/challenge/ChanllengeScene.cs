@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Corvane.Core;
@@ -42,7 +43,6 @@ public sealed partial class ChanllengeScene : BaseScene
 
     public const float SlideSeconds = 0.2f;
 
-#pragma warning disable IDE1006
     /// <summary>The chosen day: the one the start button shows and starts.</summary>
     public Date? currentChoice;
 
@@ -53,6 +53,7 @@ public sealed partial class ChanllengeScene : BaseScene
     /// False while the crown animation runs: every button of the screen ignores taps meanwhile, and the months
     /// cannot be dragged, so the medal and the bar stay on the month they belong to.
     /// </summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public bool button_cllick
     {
         get => _takesInput;
@@ -62,7 +63,6 @@ public sealed partial class ChanllengeScene : BaseScene
             Pages?.Node.GetComponent<ScrollRect>()?.Enabled = value;
         }
     }
-#pragma warning restore IDE1006
 
     private bool _takesInput;
 
@@ -168,7 +168,7 @@ public sealed partial class ChanllengeScene : BaseScene
 
         DelayDo(SlideDelay, () =>
         {
-            view.SetIndex(shown, animtor: true, callback: null, duration: SlideSeconds);
+            view.SetIndex(shown, animate: true, callback: null, duration: SlideSeconds);
             content.AnchoredPosition = content.AnchoredPosition with { Y = 0f };
             if (success_chanllenge is not null && shown < _months.Count)
             {

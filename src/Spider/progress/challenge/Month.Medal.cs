@@ -17,10 +17,8 @@ public sealed partial class Month
         (MonthMedal.Copper, "copper_medal"), (MonthMedal.Silver, "silver_medal"), (MonthMedal.Gold, "gold_medal"),
     ];
 
-#pragma warning disable IDE1006
     /// <summary>The crown animation while it runs.</summary>
     public Sequence sequence;
-#pragma warning restore IDE1006
 
     private Node? _showMedal;
     private Image? _medalImage;

@@ -13,12 +13,10 @@ namespace Spider.Progress.Challenge;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "chanllege, the page's reference day, is also read as Chanllege: both are names the calendar's code uses.")]
 public sealed partial class Month : Component
 {
-#pragma warning disable IDE1006
     public int month_number;
     public int crowns;
     public int month_days;
     public ChanllegeData? chanllege;
-#pragma warning restore IDE1006
 
     private DayCell[] _cells = [];
 

@@ -5,7 +5,6 @@ namespace Spider.Progress.Record;
 /// <summary>One day of the daily-challenge calendar.</summary>
 public sealed class ChanllegeData
 {
-#pragma warning disable IDE1006
     /// <summary>The challenge's day; its week day is always 0.</summary>
     public Date date = new();
 
@@ -20,5 +19,4 @@ public sealed class ChanllegeData
 
     /// <summary>The day has been unlocked by a rewarded video.</summary>
     public bool unlock;
-#pragma warning restore IDE1006
 }

@@ -7,14 +7,12 @@ namespace Spider.Progress.Record;
 /// </summary>
 public sealed class Date
 {
-#pragma warning disable IDE1006
     public int year;
     public int month;
     public int day;
 
     /// <summary>0 = Sunday … 6 = Saturday when built from a date-time; 0 when built from year, month and day.</summary>
     public int weekDay;
-#pragma warning restore IDE1006
 
     public Date()
     {

@@ -18,7 +18,7 @@ public sealed partial class GameData
         gameState = GameState.Send;
         gameStepNumber = 0;
         recordStep.Clear();
-        redoStep.Clear();
+        RedoSteps.Clear();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Game;
 
@@ -6,25 +7,19 @@ namespace Spider.Progress.Record;
 public sealed partial class GameData
 {
     /// <summary>The preference key the record is stored under.</summary>
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public const string fileName = "_FreeCell_Game_Data";
-#pragma warning restore IDE1006
 
     /// <summary>After a load an interstitial needs at least two more new deals (or 30 more seconds).</summary>
     private const int LoadedAdNumberCap = 3;
 
-    private static GameData? _current;
+    /// <summary>The running engine's record, loaded from the preference store or created fresh on first use.</summary>
+    public static GameData CurrentGameData => Loaded.Record ??= FromStoredText(MyStateManager.GetAnyAsText(fileName));
 
-    static GameData()
-    {
-        SingletonRegistry.Register(ForgetCurrent);
-    }
+    private static LoadedRecord Loaded => Engine.Current.Services.Get<LoadedRecord>();
 
-    /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
-    public static GameData CurrentGameData => _current ??= FromStoredText(MyStateManager.GetAnyAsText(fileName));
-
-    /// <summary>Forgets the shared record; the next <see cref="CurrentGameData"/> loads it again.</summary>
-    public static void ForgetCurrent() => _current = null;
+    /// <summary>Forgets the running engine's record, as a restart does; the next <see cref="CurrentGameData"/> loads it again.</summary>
+    public static void ForgetCurrent() => Loaded.Record = null;
 
     /// <summary>
     /// The record held in a stored text, with the advert counters cut back; a fresh record when the text is
@@ -64,7 +59,7 @@ public sealed partial class GameData
         currentVersion ??= "";
         gameMode ??= GameConfig.Random_Mode;
         recordStep = recordStep?.Where(step => step is not null).ToList() ?? [];
-        redoStep = redoStep?.Where(step => step is not null).ToList() ?? [];
+        RedoSteps = RedoSteps?.Where(step => step is not null).ToList() ?? [];
         poker_index_list = poker_index_list?.Where(entry => entry is not null).ToList() ?? [];
         challenges = challenges?.Where(challenge => challenge?.date is not null).ToList() ?? [];
         foreach (var challenge in challenges)
@@ -76,9 +71,14 @@ public sealed partial class GameData
         gameType = Known(gameType, GameType.Simple);
         nextType = Known(nextType, GameType.Simple);
         gameState = Known(gameState, GameState.Ready);
-        animationSpeed = Known(animationSpeed, AnimationSpeed.Normal);
+        AnimationSpeed = Known(AnimationSpeed, AnimationSpeed.Normal);
     }
 
     private static T Known<T>(T value, T fallback)
         where T : struct, Enum => Enum.IsDefined(value) ? value : fallback;
+
+    private sealed class LoadedRecord
+    {
+        public GameData? Record { get; set; }
+    }
 }

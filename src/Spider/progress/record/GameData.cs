@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Spider.Game;
 
 namespace Spider.Progress.Record;
@@ -10,7 +11,6 @@ namespace Spider.Progress.Record;
 /// </summary>
 public sealed partial class GameData
 {
-#pragma warning disable IDE1006
     /// <summary>Kept in the stored record; nothing reads or changes it.</summary>
     public bool new_version;
 
@@ -152,15 +152,18 @@ public sealed partial class GameData
     public int magicCount;
 
     /// <summary>Steps taken back that can be played again, the next one to play last; emptied by a new step.</summary>
-    public List<RedoStep> redoStep = [];
+    [JsonPropertyName("redoStep")]
+    public List<RedoStep> RedoSteps = [];
 
     /// <summary>How fast the board animates.</summary>
-    public AnimationSpeed animationSpeed;
+    [JsonPropertyName("animationSpeed")]
+    public AnimationSpeed AnimationSpeed;
 
     /// <summary>The number of the shuffled deal on the board, which gives the same deal again; 0 for a deal without one.</summary>
-    public int dealNumber;
+    [JsonPropertyName("dealNumber")]
+    public int DealNumber;
 
     /// <summary>The winnable deal on the board as the element of its deal file, counted from 1; 0 for any other deal.</summary>
-    public int winDealNumber;
-#pragma warning restore IDE1006
+    [JsonPropertyName("winDealNumber")]
+    public int WinDealNumber;
 }

@@ -30,7 +30,6 @@ public sealed class RuleScene : BaseScene, IScrollHandler
     /// <summary>The page that lists every key the game answers.</summary>
     public const string KeysPageName = "Keys";
 
-#pragma warning disable IDE1006 // the names the game's screens use
     /// <summary>Opened by itself for a new player (true) or from the settings screen (false).</summary>
     public bool IsFirst;
 
@@ -42,7 +41,6 @@ public sealed class RuleScene : BaseScene, IScrollHandler
 
     /// <summary>The page dots, in order.</summary>
     public readonly List<Node> progresses = [];
-#pragma warning restore IDE1006
 
     private readonly WheelSteps _wheel = new();
     private Node? _strip;

@@ -6,13 +6,8 @@ namespace Spider.Progress.Stats;
 
 public sealed partial class StatisticsData
 {
-    /// <summary>The records looked at during this run, by difficulty; only these are written by <see cref="Save"/>.</summary>
-    private static readonly Dictionary<GameType, StatisticsData> Cache = [];
-
-    static StatisticsData()
-    {
-        SingletonRegistry.Register(ForgetCache);
-    }
+    /// <summary>The records looked at during this run of the engine, by difficulty; only these are written by <see cref="Save"/>.</summary>
+    private static Dictionary<GameType, StatisticsData> Cache => Engine.Current.Services.Get<LookedAt>().ByType;
 
     /// <summary>The preference key of a difficulty's record: "SimpleStatistics_Data" and so on.</summary>
     public static string KeyOf(GameType type) => $"{type}Statistics_Data";
@@ -49,6 +44,11 @@ public sealed partial class StatisticsData
         Cache.Remove(type);
     }
 
-    /// <summary>Forgets the loaded records; the next look loads them again.</summary>
+    /// <summary>Forgets the loaded records, as a restart does; the next look loads them again.</summary>
     public static void ForgetCache() => Cache.Clear();
+
+    private sealed class LookedAt
+    {
+        public Dictionary<GameType, StatisticsData> ByType { get; } = [];
+    }
 }

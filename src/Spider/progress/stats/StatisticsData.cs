@@ -6,7 +6,6 @@ namespace Spider.Progress.Stats;
 /// </summary>
 public sealed partial class StatisticsData
 {
-#pragma warning disable IDE1006
     /// <summary>Deals counted: every won deal and every abandoned deal that had at least one move.</summary>
     public int GameCount;
 
@@ -40,7 +39,6 @@ public sealed partial class StatisticsData
 
     /// <summary>Shortest won deal in whole seconds; 0 until the first win.</summary>
     public float BestGameTime;
-#pragma warning restore IDE1006
 
     /// <summary>
     /// Whole per cent of deals won, the fraction cut off: the one figure every screen shows. Taken from the two

@@ -8,7 +8,6 @@ namespace Spider.Progress.Themes;
 /// </summary>
 public sealed class FrontType : Theme
 {
-#pragma warning disable IDE1006
     public Vector3 Vertical_Position;
     public Vector2 Vertical_Size;
     public Vector3 Horizontal_Position;
@@ -21,5 +20,4 @@ public sealed class FrontType : Theme
     public Vector2 Vertical_Man_Size;
     public Vector3 Horizontal_Man_Position;
     public Vector2 Horizontal_Man_Size;
-#pragma warning restore IDE1006
 }

@@ -6,14 +6,12 @@ namespace Spider.Progress.Themes;
 public abstract class Theme
 {
     // The serializer writes a derived kind's own fields before these; the stored order puts these first.
-#pragma warning disable IDE1006
     [JsonPropertyOrder(-2)]
     public LockTheme lockTheme = new();
 
     /// <summary>Unique within the catalogue, and the base of the theme's picture names.</summary>
     [JsonPropertyOrder(-1)]
     public string name = "";
-#pragma warning restore IDE1006
 
     public override string ToString() => name;
 }

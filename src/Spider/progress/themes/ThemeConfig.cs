@@ -8,11 +8,9 @@ public sealed class ThemeConfig
     /// <summary>The most reward cards a card front can ask for: one whole deck.</summary>
     public const int DeckSize = 52;
 
-#pragma warning disable IDE1006
     public List<FrontType> frontTypes = [];
     public List<BackType> backTypes = [];
     public List<BackGroundType> backGroundTypes = [];
-#pragma warning restore IDE1006
 
     /// <summary>Every theme: the fronts, then the backs, then the backgrounds, each in catalogue order.</summary>
     public List<Theme> GetAll() => [.. frontTypes, .. backTypes, .. backGroundTypes];

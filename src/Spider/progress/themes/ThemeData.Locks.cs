@@ -12,17 +12,17 @@ public sealed partial class ThemeData
     /// </summary>
     public void AddAdDictionary()
     {
-        ad_list = LockedBy(LockType.WatchAD).ToList();
-        if (ad_number_list.Count > ad_list.Count)
+        _adList = LockedBy(LockType.WatchAD).ToList();
+        if (ad_number_list.Count > _adList.Count)
         {
-            ad_number_list.RemoveRange(ad_list.Count, ad_number_list.Count - ad_list.Count);
+            ad_number_list.RemoveRange(_adList.Count, ad_number_list.Count - _adList.Count);
         }
 
-        ad_number_list.AddRange(ad_list.Skip(ad_number_list.Count).Select(theme => theme.lockTheme.lockCount));
+        ad_number_list.AddRange(_adList.Skip(ad_number_list.Count).Select(theme => theme.lockTheme.lockCount));
     }
 
     /// <summary>The position of <paramref name="theme"/> among the video-locked themes, by name; −1 when it is not one.</summary>
-    public int GetIndex(Theme theme) => ad_list.FindIndex(entry => entry.name == theme.name);
+    public int GetIndex(Theme theme) => _adList.FindIndex(entry => entry.name == theme.name);
 
     /// <summary>
     /// What is still missing to unlock <paramref name="theme"/>: videos, wins, days or cards. The theme is locked

@@ -14,20 +14,20 @@ public sealed partial class ThemeData
     /// </summary>
     public void InitOnePokerData()
     {
-        onePoker_map = [];
+        _onePokerMap = [];
         foreach (var text in onePoker_Json)
         {
             var parts = text.Split(TextSeparator);
-            if (!onePoker_map.ContainsKey(parts[0]))
+            if (!_onePokerMap.ContainsKey(parts[0]))
             {
-                onePoker_map[parts[0]] = ReadCards(parts);
+                _onePokerMap[parts[0]] = ReadCards(parts);
             }
         }
 
-        foreach (var front in LockedBy(LockType.OnePoker).Where(front => !onePoker_map.ContainsKey(front.name)))
+        foreach (var front in LockedBy(LockType.OnePoker).Where(front => !_onePokerMap.ContainsKey(front.name)))
         {
             onePoker_Json.Add(front.name + TextSeparator);
-            onePoker_map[front.name] = [];
+            _onePokerMap[front.name] = [];
         }
     }
 
@@ -41,7 +41,7 @@ public sealed partial class ThemeData
 
     /// <summary>The reward cards collected for <paramref name="theme"/>, in order of collection.</summary>
     public IReadOnlyList<ThemePoker> CollectedCards(Theme theme) =>
-        onePoker_map.TryGetValue(theme.name, out var cards) ? cards : [];
+        _onePokerMap.TryGetValue(theme.name, out var cards) ? cards : [];
 
     /// <summary>
     /// Draws one of the reward cards not yet collected for <paramref name="theme"/>, at random, and records it;
@@ -67,10 +67,10 @@ public sealed partial class ThemeData
     /// </summary>
     public void AddOnePoker(Theme theme, ThemePoker poker)
     {
-        if (!onePoker_map.TryGetValue(theme.name, out var cards))
+        if (!_onePokerMap.TryGetValue(theme.name, out var cards))
         {
             cards = [];
-            onePoker_map[theme.name] = cards;
+            _onePokerMap[theme.name] = cards;
             onePoker_Json.Add(theme.name + TextSeparator);
         }
 

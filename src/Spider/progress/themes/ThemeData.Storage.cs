@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Progress.Record;
 
@@ -6,24 +7,23 @@ namespace Spider.Progress.Themes;
 public sealed partial class ThemeData
 {
     /// <summary>The preference key the record is stored under.</summary>
-#pragma warning disable IDE1006
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
     public const string themeDataKey = "ThemeData_Key";
-#pragma warning restore IDE1006
 
-    private static ThemeData? _instance;
-    private static ThemeConfig? _sharedCatalogue;
-    private static Func<string, bool> _sharedPictureCheck = _ => false;
-
-    static ThemeData()
+    /// <summary>The running engine's record, loaded from the preference store or created fresh on first use.</summary>
+    public static ThemeData Instance
     {
-        SingletonRegistry.Register(ForgetCatalogue);
+        get
+        {
+            var shared = Shared;
+            return shared.Record ??= FromStoredText(
+                MyStateManager.GetAnyAsText(themeDataKey),
+                shared.Catalogue ?? throw new InvalidOperationException($"{nameof(ThemeData)}.{nameof(Use)} must name the catalogue before the record is used."),
+                shared.PictureCheck);
+        }
     }
 
-    /// <summary>The shared record, loaded from the preference store or created fresh on first use.</summary>
-    public static ThemeData Instance => _instance ??= FromStoredText(
-        MyStateManager.GetAnyAsText(themeDataKey),
-        _sharedCatalogue ?? throw new InvalidOperationException($"{nameof(ThemeData)}.{nameof(Use)} must name the catalogue before the record is used."),
-        _sharedPictureCheck);
+    private static SharedRecord Shared => Engine.Current.Services.Get<SharedRecord>();
 
     /// <summary>
     /// Names the catalogue the shared record follows and how to tell whether a picture is loaded (a theme counts
@@ -39,21 +39,14 @@ public sealed partial class ThemeData
             throw new ArgumentException($"The theme catalogue cannot be used: {problems}", nameof(catalogue));
         }
 
-        _sharedCatalogue = catalogue;
-        _sharedPictureCheck = isPictureLoaded;
-        ForgetInstance();
+        var shared = Shared;
+        shared.Catalogue = catalogue;
+        shared.PictureCheck = isPictureLoaded;
+        shared.Record = null;
     }
 
-    /// <summary>Forgets the shared record; the next <see cref="Instance"/> loads it again.</summary>
-    public static void ForgetInstance() => _instance = null;
-
-    /// <summary>Forgets the catalogue named by <see cref="Use"/> and the shared record; the next use must name one again.</summary>
-    public static void ForgetCatalogue()
-    {
-        _sharedCatalogue = null;
-        _sharedPictureCheck = _ => false;
-        ForgetInstance();
-    }
+    /// <summary>Forgets the shared record, as a restart does; the next <see cref="Instance"/> loads it again.</summary>
+    public static void ForgetInstance() => Shared.Record = null;
 
     /// <summary>
     /// The record held in a stored text, fitted to <paramref name="catalogue"/>; a fresh record with the
@@ -85,4 +78,14 @@ public sealed partial class ThemeData
     }
 
     private static bool Usable(Theme? chosen) => chosen is { lockTheme: not null, name.Length: > 0 };
+
+    /// <summary>One engine's record and what it follows.</summary>
+    private sealed class SharedRecord
+    {
+        public ThemeData? Record { get; set; }
+
+        public ThemeConfig? Catalogue { get; set; }
+
+        public Func<string, bool> PictureCheck { get; set; } = _ => false;
+    }
 }

@@ -10,7 +10,6 @@ namespace Spider.Progress.Themes;
 /// </summary>
 public sealed partial class ThemeData
 {
-#pragma warning disable IDE1006
     // The chosen themes are set by loading: from the stored text, or the catalogue's defaults.
 
     /// <summary>The chosen card front, stored whole.</summary>
@@ -50,11 +49,10 @@ public sealed partial class ThemeData
     public bool show_reward_button;
 
     /// <summary>The video-locked catalogue themes in catalogue order: the index space of <see cref="ad_number_list"/>.</summary>
-    private List<Theme> ad_list = [];
+    private List<Theme> _adList = [];
 
     /// <summary>The reward cards collected, by card front name, in order of collection.</summary>
-    private Dictionary<string, List<ThemePoker>> onePoker_map = [];
-#pragma warning restore IDE1006
+    private Dictionary<string, List<ThemePoker>> _onePokerMap = [];
 
     private ThemeConfig _catalogue = new();
     private Func<string, bool> _isPictureLoaded = _ => false;

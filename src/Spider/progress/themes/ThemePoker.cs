@@ -5,12 +5,10 @@ namespace Spider.Progress.Themes;
 /// <summary>One reward card, collected towards unlocking a card front.</summary>
 public readonly record struct ThemePoker
 {
-#pragma warning disable IDE1006
     public readonly PokerSuit pokerSuit;
 
     /// <summary>1 (Ace) to 13 (King).</summary>
     public readonly int number;
-#pragma warning restore IDE1006
 
     public ThemePoker(PokerSuit pokerSuit, int number)
     {

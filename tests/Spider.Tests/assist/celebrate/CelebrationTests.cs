@@ -32,7 +32,7 @@ public sealed class CelebrationTests
 
         var slot = game.poker_stack_list[0];
         Assert.Contains(GameConfig.Audio_Success, board.Sounds);
-        Assert.Equal(Enumerable.Range(0, Poker.DeckCount), game.StackCards(0).Select(card => card.index_list));
+        Assert.Equal(Enumerable.Range(0, Poker.DeckCount), game.StackCards(0).Select(card => card.Item.Place));
         Assert.All(game.poker_list, card =>
         {
             Assert.Same(slot.Node, card.Node.Parent);
@@ -41,7 +41,7 @@ public sealed class CelebrationTests
         });
         Assert.Equal(0, game.move_Count);
         var drawn = slot.Node.Children.Select(node => node.GetComponent<Poker>()).OfType<Poker>();
-        Assert.All(drawn.Chunk(13), run => Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.pokerNumber)));
+        Assert.All(drawn.Chunk(13), run => Assert.Equal(Enumerable.Range(1, 13), run.Select(card => card.Model.Rank)));
     }
 
     public static TheoryData<int, int, int> ShowsAndWindows()

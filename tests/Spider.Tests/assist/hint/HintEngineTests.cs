@@ -145,7 +145,7 @@ public sealed class HintEngineTests
         board.Settle();
         Assert.False(game.hints.IsHint);
         Assert.Empty(Copies(game));
-        Assert.Equal(Poker_Stack.FirstColumn, seven.current_Stack_index_i);
+        Assert.Equal(Poker_Stack.FirstColumn, seven.Item.Stack);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class NoMoveBoxTests
 
         Assert.False(dialogs.IsShowing(box));
         Assert.Equal(2, dialogs.Board.Record.magicCount);
-        Assert.Equal(7, Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].child_index != Card.NoCard));
+        Assert.Equal(7, Enumerable.Range(0, 8).Count(slot => game.poker_stack_list[slot].Item.Child != Card.NoCard));
         Assert.Contains(dialogs.Board.Record.recordStep, step => step.magic);
     }
 

@@ -39,7 +39,7 @@ public sealed class WandTests
     }
 
     private static string Column(GameScene game, int column) =>
-        string.Join(" ", game.StackCards(Poker_Stack.FirstColumn + column).Select(card => $"{(card.is_face ? "" : "-")}{card.pokerSuit.ToString()[0]}{card.pokerNumber}"));
+        string.Join(" ", game.StackCards(Poker_Stack.FirstColumn + column).Select(card => $"{(card.Model.IsFaceUp ? "" : "-")}{card.Model.Suit.ToString()[0]}{card.Model.Rank}"));
 
     [Fact]
     public void The_wand_takes_the_suit_of_the_first_face_up_King_closes_the_gaps_turns_up_the_new_tops_and_collects_the_run()
@@ -49,13 +49,13 @@ public sealed class WandTests
 
         game.magicStick.MagicFunc();
         board.Run(0.8);
-        Assert.Contains(game.poker_parent.Children, node => node.GetComponent<Poker>() is { pokerSuit: Heart });
+        Assert.Contains(game.poker_parent.Children, node => node.GetComponent<Poker>() is { Model.Suit: Heart });
         board.Settle();
 
         var slot = GameScene.DrawnCards(game.poker_stack_list[6].Node);
-        Assert.Equal(Enumerable.Range(1, 13), slot.Select(card => card.pokerNumber));
-        Assert.All(slot, card => Assert.Equal(Heart, card.pokerSuit));
-        Assert.Equal(Enumerable.Range(1, 13), game.StackCards(6).Select(card => card.pokerNumber));
+        Assert.Equal(Enumerable.Range(1, 13), slot.Select(card => card.Model.Rank));
+        Assert.All(slot, card => Assert.Equal(Heart, card.Model.Suit));
+        Assert.Equal(Enumerable.Range(1, 13), game.StackCards(6).Select(card => card.Model.Rank));
         Assert.Equal(
             ["-S13 S12", "", "S11", "-S10 S9", "S8", "S7", "-S6 S5", "S4", "-S3 S2", "S1"],
             Enumerable.Range(0, 10).Select(column => Column(game, column)));

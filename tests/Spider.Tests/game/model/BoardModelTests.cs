@@ -26,6 +26,33 @@ public sealed class BoardModelTests
     }
 
     [Theory]
+    [InlineData("a face-down card under it is uncovered", false, false)]
+    [InlineData("a face-up card under it is not", true, false)]
+    [InlineData("alone on its column, onto an empty column", null, true)]
+    public void A_move_answers_what_moved_where_and_the_face_down_card_it_uncovered(string why, bool? underFaceUp, bool toEmpty)
+    {
+        var used = new HashSet<int>();
+        var first = new List<(int, bool)>();
+        if (underFaceUp is { } faceUp)
+        {
+            first.Add((BoardBuilder.Take(GameType.Hard, Club, 12, used), faceUp));
+        }
+
+        first.Add((BoardBuilder.Take(GameType.Hard, Spade, 5, used), true));
+        var board = Build(GameType.Hard, [first, [(BoardBuilder.Take(GameType.Hard, Heart, 6, used), true)], []]);
+        var card = TopOf(board, BoardModel.FirstColumn);
+        var under = board.Under(card);
+        var target = BoardModel.FirstColumn + (toEmpty ? 2 : 1);
+        var onto = board.Top(target);
+
+        var move = board.Move(card, target);
+
+        Assert.True(move.Card == card && move.From == BoardModel.FirstColumn && move.Onto == onto, why);
+        Assert.True(move.Uncovered == (underFaceUp == false ? under : null), why);
+        Assert.True(board.Top(target) == card && card.Stack == target && board.Top(BoardModel.FirstColumn) == under, why);
+    }
+
+    [Theory]
     [InlineData(true, BoardModel.LastColumn)]
     [InlineData(false, -1)]
     public void A_king_goes_only_to_an_empty_column(bool emptyColumn, int expected)

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Corvane.Storage;
 using Spider.Game;
 using Spider.Progress;
@@ -9,6 +10,7 @@ namespace Spider.Tests.Progress.Record;
 /// <summary>A record whose stored text is partly wrong, read from a store on disk as a restart reads it.</summary>
 public sealed class DamagedRecordTests : IDisposable
 {
+    private readonly ManualFrameLoop _engine = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("damaged-record").FullName;
     private readonly List<string> _reported = [];
     private readonly PreferenceStore _store;
@@ -17,15 +19,13 @@ public sealed class DamagedRecordTests : IDisposable
     {
         _store = PreferenceStore.Open(Path.Combine(_folder, "preferences.db"));
         MyStateManager.Use(_store);
-        RecordFixture.ForgetRecords();
         Warnings.Sink = _reported.Add;
     }
 
     public void Dispose()
     {
         Warnings.Sink = null;
-        RecordFixture.ForgetRecords();
-        MyStateManager.Use(PreferenceStore.InMemory());
+        _engine.Dispose();
         _store.Dispose();
         Directory.Delete(_folder, recursive: true);
     }

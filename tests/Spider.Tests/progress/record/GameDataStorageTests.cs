@@ -105,6 +105,23 @@ public sealed class GameDataStorageTests : IDisposable
     }
 
     [Fact]
+    public void StoredRedoStepsSpeedAndDealNumbers_LoadFromTheirKeys_AndAreWrittenBackUnderThem()
+    {
+        const string redo = """[{"poker_index":40,"target_index":23,"score":480,"moves":12,"collections":1}]""";
+        MyStateManager.SetString(GameData.fileName, $$"""{"redoStep":{{redo}},"animationSpeed":1,"dealNumber":31337,"winDealNumber":9}""");
+
+        var loaded = GameData.CurrentGameData;
+
+        Assert.Equal((AnimationSpeed.Fast, 31337, 9), (loaded.AnimationSpeed, loaded.DealNumber, loaded.WinDealNumber));
+        var step = Assert.Single(loaded.RedoSteps);
+        Assert.Equal((40, 23, 480, 12, 1), (step.CardPlace, step.TargetStack, step.Score, step.Moves, step.Collections));
+        loaded.Save();
+        using var json = JsonDocument.Parse(MyStateManager.GetString(GameData.fileName));
+        Assert.Equal(redo, json.RootElement.GetProperty("redoStep").GetRawText());
+        Assert.Equal(31337, json.RootElement.GetProperty("dealNumber").GetInt32());
+    }
+
+    [Fact]
     public void SaveAndLoad_GiveTheSameRecordBack_WithAbsentDatesAsDaysOfZeros()
     {
         var record = GameData.CurrentGameData;

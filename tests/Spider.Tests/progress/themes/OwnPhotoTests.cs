@@ -134,7 +134,7 @@ public sealed class OwnPhotoTests
         Assert.Equal((1, true, false), (backs.Own!.Node.SiblingIndex, backs.Own.IsMarked, backs.Items[0].IsMarked));
         Assert.Equal([GameConfig.PersonalPokerPicName], Directory.GetFiles(fixture.UserFolder).Select(Path.GetFileName));
         var back = ThemeSpriteHelper.Get().Cached(GameConfig.PersonalPokerPicName);
-        Assert.All(GameScene.Get()!.poker_list.Where(card => !card.is_face), card => Assert.Same(back, card.Node.FindChild(Poker.PokerBackName)!.GetComponent<Image>()!.Sprite));
+        Assert.All(GameScene.Get()!.poker_list.Where(card => !card.Model.IsFaceUp), card => Assert.Same(back, card.Node.FindChild(Poker.PokerBackName)!.GetComponent<Image>()!.Sprite));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class ThemeScreenTests
         Tap(fronts.Items[1]);
 
         var face = Corvane.Assets.LoaderHelper.Get().GetAsset<Corvane.Graphics.Sprite>(ThemePictureNames.Face(front.name));
-        var faces = GameScene.Get()!.poker_list.Where(card => card.is_face).Select(card => card.Node.FindChild(Poker.PokerBackName)!.GetComponent<Image>()!.Sprite).Distinct();
+        var faces = GameScene.Get()!.poker_list.Where(card => card.Model.IsFaceUp).Select(card => card.Node.FindChild(Poker.PokerBackName)!.GetComponent<Image>()!.Sprite).Distinct();
         Assert.Equal([face], faces);
         Assert.Equal([false, true], fronts.Items.Take(2).Select(item => item.IsMarked));
         Assert.Equal((false, false), (fronts.Items[1].HasRedPoint, ThemeData.Instance.ShowHint(front)));
@@ -67,7 +67,7 @@ public sealed class ThemeScreenTests
         Tap(screen.List(ThemeType.BackGroundSprite)!.Items[2]);
 
         var game = GameScene.Get()!;
-        Assert.Equal(["poker_back_2"], game.poker_list.Where(card => !card.is_face).Select(card => Picture(card.Node, Poker.PokerBackName)).Distinct());
+        Assert.Equal(["poker_back_2"], game.poker_list.Where(card => !card.Model.IsFaceUp).Select(card => Picture(card.Node, Poker.PokerBackName)).Distinct());
         Assert.Equal("background_3_vertical", Picture(game.Node.Find(BoardPaths.BackGround)!));
     }
 

@@ -29,7 +29,7 @@ public sealed class ThemeListScroll
         _left = left;
         _right = right;
         _tweenId = tweenId;
-        _scroll.onValueChanged.SetListener(_ => UpdateArrows());
+        _scroll.OnValueChanged.SetListener(_ => UpdateArrows());
         _left?.onClick.SetListener(() => MoveBy(-Step));
         _right?.onClick.SetListener(() => MoveBy(Step));
     }

@@ -26,9 +26,7 @@ public sealed class ThemeScene : BaseScene
     public const float WaitIconSeconds = 0.5f;
 
     /// <summary>The lock look ("Lock" and "Mask") of each locked theme's item, by theme name, for <see cref="CloseLock"/>.</summary>
-#pragma warning disable IDE1006
     public readonly Dictionary<string, ThemeItem> lock_dictionary = [];
-#pragma warning restore IDE1006
 
     private readonly List<ThemeList> _lists = [];
 
