@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.Storage;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Progress.Record;
 
