@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Graphics;
 using Raylib_cs;
 
 namespace Spider.Desktop.Rendering;
@@ -13,7 +12,7 @@ namespace Spider.Desktop.Rendering;
 /// </summary>
 internal sealed class BackBufferCanvas(DrawListRenderer renderer) : IFrameCanvas
 {
-    public void Render(DrawList list, Damage damage, Vector2 pixelSize)
+    public void Render(Corvane.Core.DrawList list, Damage damage, Vector2 pixelSize)
     {
         Raylib.BeginDrawing();
         Rlgl.LoadIdentity();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Graphics;
 using Raylib_cs;
 using Spider.Desktop.Window;
 
@@ -28,7 +27,7 @@ internal sealed unsafe class DrawingCheck(HostTrace trace) : IDisposable
     public long WindowsDiffering { get; private set; }
 
     /// <summary>Compares what <paramref name="canvas"/> keeps with a whole redraw of <paramref name="list"/>, which it then keeps.</summary>
-    public void Compare(DrawList list, IFrameCanvas canvas, Vector2 pixelSize, long frame, bool wasWhole)
+    public void Compare(Corvane.Core.DrawList list, IFrameCanvas canvas, Vector2 pixelSize, long frame, bool wasWhole)
     {
         var kept = canvas.ReadBack();
         canvas.Render(list, Damage.All, pixelSize);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Graphics;
 using Raylib_cs;
 
 namespace Spider.Desktop.Rendering;
@@ -12,7 +11,7 @@ namespace Spider.Desktop.Rendering;
 internal interface IFrameCanvas : IDisposable
 {
     /// <summary>Redraws the damaged part of the kept frame (all of it for a whole frame or a new window size).</summary>
-    void Render(DrawList list, Damage damage, Vector2 pixelSize);
+    void Render(Corvane.Core.DrawList list, Damage damage, Vector2 pixelSize);
 
     /// <summary>Hands what <see cref="Render"/> submitted to the renderer.</summary>
     void Finish();

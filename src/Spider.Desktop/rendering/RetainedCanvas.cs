@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Graphics;
 using Raylib_cs;
 
 namespace Spider.Desktop.Rendering;
@@ -16,7 +15,7 @@ internal sealed unsafe class RetainedCanvas(DrawListRenderer renderer) : IFrameC
     private RenderTexture2D _target;
     private bool _hasTarget;
 
-    public void Render(DrawList list, Damage damage, Vector2 pixelSize)
+    public void Render(Corvane.Core.DrawList list, Damage damage, Vector2 pixelSize)
     {
         var (width, height) = ((int)pixelSize.X, (int)pixelSize.Y);
         var whole = damage.Whole;
