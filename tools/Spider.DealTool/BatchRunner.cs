@@ -14,10 +14,11 @@ namespace Spider.DealTool;
 public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? timeCap, int threads)
 {
     /// <summary>
-    /// A deal whose search has needed this many attempts (two rounds) is a slow one: about one in fifty with
-    /// one or two suits, one in five with four.
+    /// A deal whose search has needed this many attempts (four rounds) is a slow one: hardly one in a hundred
+    /// with one or two suits, a few in a hundred with four. Helping deals sooner costs more in attempts
+    /// the search turns out not to need than it saves.
     /// </summary>
-    private const int SlowAfterAttempts = 8;
+    private const int SlowAfterAttempts = 16;
 
     /// <summary>
     /// While deals are left to start, a slow deal gets at most this many workers: more would mostly run
