@@ -7,9 +7,10 @@
 #
 #   tools/package-test.sh [PACKAGE.deb]     (default: the newest one tools/package.sh wrote)
 #
-# TESTS=chosen (as ./test.sh runs it) is a shorter set, side by side: the start of a game and clicks on the
-# stock and on a card, the first deal won with the mouse to the result screen, a played game quit and resumed
-# at its position, and the theme screen opened from the toolbar and a card back chosen.
+# TESTS=chosen (as ./test.sh runs it, about 40 s) is a shorter set, side by side: the start of a game, clicks on the
+# stock and on a card and the new-game key; a deal won by a click, its result screen turned with the window and
+# its next-game button; a move played, the game quit and resumed at that position; the theme screen opened from
+# the toolbar and a card back chosen with a click. The whole first deal won with the mouse (2 min) is in the full set.
 # Needs the super-user (for the mounts) and the package's dependencies installed on this machine.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,7 +18,7 @@ cd "$(dirname "$0")/.."
 deb=$(realpath "${1:-$(ls -t artifacts/package/spider-solitaire_*_amd64.deb 2>/dev/null | head -n 1)}")
 [ -f "$deb" ] || { echo "No package: run tools/package.sh first, or name one." >&2; exit 1; }
 case ${TESTS:-all} in
-    chosen) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.AfterGameTests.TheFirstDeal_WonWithTheMouse|FullyQualifiedName~EndToEnd.AfterGameTests.EscapeThenQuit|FullyQualifiedName~EndToEnd.ThemeWindowTests.TheThemeScreen_OpenedFromTheToolbar' ;;
+    chosen) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.AfterGameTests.TheResultScreen_StaysWhenTheWindowTurns|FullyQualifiedName~EndToEnd.AfterGameTests.EscapeThenQuit|FullyQualifiedName~EndToEnd.ThemeWindowTests.TheThemeScreen_OpenedFromTheToolbar' ;;
     all) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.DragTests|FullyQualifiedName~EndToEnd.WindowTests|FullyQualifiedName~EndToEnd.AfterGameTests|FullyQualifiedName~EndToEnd.ThemeWindowTests' ;;
     *) echo "TESTS is 'chosen' or 'all'." >&2; exit 2 ;;
 esac
