@@ -1,5 +1,6 @@
 #!/bin/sh
-# Opens every screen of the game in a portrait and a landscape window under Xvfb, screenshots each, and lays
+# Opens every screen of the game in a portrait and a landscape window under Xvfb, screenshots each (and a won
+# deal's sequence: its last run, the celebration, the reward cards, the result screen), and lays
 # the shots of each layout on one page: OUT/portrait.png and OUT/landscape.png (the single shots stay in
 # OUT/shots/). Run it after `dotnet build Spider.slnx`; it needs xvfb-run.
 #
@@ -43,6 +44,38 @@ shoot() { # layout size name [extra args...]
     echo "no shot of $name ($layout)" >&2
 }
 
+# Rewrites the player's game in data folder $1 as a one-suit deal one tap from the win: the first column holds
+# King to 2, the second the Ace, seven whole runs are collected already.
+near_win() {
+    python3 - "$1/preferences.db" <<'PY'
+import json, sqlite3, sys
+NO_CARD, FIRST_COLUMN, STACKS = 104, 13, 23
+db = sqlite3.connect(sys.argv[1])
+record = json.loads(db.execute("select value from preferences where key = '_FreeCell_Game_Data'").fetchone()[0])
+entries = [{"poker_index": i, "poker_current_index": 0, "poker_child_index": NO_CARD, "poker_parent_index": NO_CARD, "is_face": True} for i in range(104)]
+stacks = [{"poker_index": 0, "poker_current_index": 0, "poker_child_index": NO_CARD, "poker_parent_index": 0, "is_face": False} for _ in range(STACKS)]
+def chain(stack, cards):  # cards bottom first; in a one-suit game identity % 13 is the rank less one
+    stacks[stack]["poker_child_index"] = cards[0]
+    for k, card in enumerate(cards):
+        entries[card].update(poker_current_index=stack, poker_parent_index=cards[k - 1] if k else NO_CARD,
+                             poker_child_index=cards[k + 1] if k + 1 < len(cards) else NO_CARD, is_face=True)
+chain(FIRST_COLUMN, list(range(12, 0, -1)))
+chain(FIRST_COLUMN + 1, [0])
+for slot in range(7):
+    chain(slot, list(range(13 * (slot + 1), 13 * (slot + 2))))
+record.update(gameType=0, nextType=0, gameState=2, gameStepNumber=120, gameTime=300.0, poker_index_list=entries + stacks, recordStep=[], redoStep=[])
+db.execute("update preferences set value = ? where key = '_FreeCell_Game_Data'", (json.dumps(record),))
+db.commit()
+PY
+}
+
+# A won deal's sequence: the last tap (on the Ace, at window pixels $2), the last run flying home, the
+# celebration, the reward cards, and once those are sent away with the back key, the result screen.
+won_script() {
+    printf 'wait 4\nclick %s\nwait 1\nscreenshot %s\nwait 2.5\nscreenshot %s\nwait 3\nscreenshot %s\nkey back\nwait 3\nscreenshot %s\nquit\n' \
+        "$2" "$shots/$1-won-run.png" "$shots/$1-won-celebration.png" "$shots/$1-won-reward.png" "$shots/$1-won-result.png" > "$work/won-$1.script"
+}
+
 # The tutorial's pages, one screenshot each, turned with its forward button (at $2 in design units).
 tutorial_script() {
     printf 'wait 4\n' > "$work/rules-$1.script"
@@ -53,7 +86,8 @@ tutorial_script() {
 }
 
 for layout in portrait landscape; do
-    if [ "$layout" = portrait ]; then size=540x960; columns=6; forward="384 -472"; else size=960x540; columns=4; forward="640 -264"; fi
+    if [ "$layout" = portrait ]; then size=540x960; columns=6; forward="384 -472"; ace="85 180"
+    else size=960x540; columns=4; forward="640 -264"; ace="134 101"; fi
     seed_folder "$layout" "$size"
     shoot "$layout" "$size" board --frames 150 &
     for name in $screens; do
@@ -65,13 +99,18 @@ for layout in portrait landscape; do
     cp -r "$work/player-$layout" "$work/$layout-settings-end"
     xvfb-run -a -s "-screen 0 1920x1200x24" dotnet "$host" --data-dir "$work/$layout-settings-end" --window "$size" --seed 7 \
         --no-adverts --offline --screen settings --script "$work/settings-end-$layout.script" > /dev/null 2>&1 || echo "no scrolled settings shot ($layout)" >&2 &
+    won_script "$layout" "$ace"
+    cp -r "$work/player-$layout" "$work/$layout-won"
+    near_win "$work/$layout-won"
+    xvfb-run -a -s "-screen 0 1920x1200x24" dotnet "$host" --data-dir "$work/$layout-won" --window "$size" \
+        --no-adverts --offline --script "$work/won-$layout.script" > /dev/null 2>&1 || echo "no won-deal shots ($layout)" >&2 &
     tutorial_script "$layout" "$forward"
     cp -r "$work/player-$layout" "$work/$layout-rules"
     xvfb-run -a -s "-screen 0 1920x1200x24" dotnet "$host" --data-dir "$work/$layout-rules" --window "$size" --seed 7 \
         --no-adverts --offline --screen rules --script "$work/rules-$layout.script" > /dev/null 2>&1 || echo "no tutorial shots ($layout)" >&2 &
     wait
     set --
-    for name in board $screens; do
+    for name in board $screens won-run won-celebration won-reward won-result; do
         if [ "$name" = rules ]; then
             for page in 1 2 3 4 5 6; do
                 [ -f "$shots/$layout-rules-$page.png" ] && set -- "$@" "rules $page=$shots/$layout-rules-$page.png"

@@ -1,5 +1,6 @@
 using Corvane.Storage;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Input;
-using Corvane.UI;
+using Corvane.Scenes;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 

@@ -43,7 +43,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly RaylibSoundDevice _sound;
     private readonly Engine _engine;
     private readonly PreferenceStore _preferences;
-    private readonly RawClickCounter _rawClicks;
+    private readonly RawPointerCounter _rawPointer;
     private readonly WindowEvents _events;
     private readonly PointerBridge _pointer;
     private readonly HeldInput _heldInput = new();
@@ -61,7 +61,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _trace.Write("start", HostTrace.MillisecondsSinceProcessStart());
         // The raw click counter's X connection is opened before the window: with the window made first, its
         // GL context came up without its functions about one start in fifteen, a crash inside InitWindow.
-        _rawClicks = new RawClickCounter();
+        _rawPointer = new RawPointerCounter();
         _window = new RaylibWindow(options.WindowSize, WindowPlacement.Load(_dataDirectory));
         _fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts"), SystemLocale.Read(), Console.Error.WriteLine);
         _textLayout = new TextLayout(_fonts);
@@ -74,7 +74,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _check = options.VerifyDrawing ? new DrawingCheck(_renderer, _trace) : null;
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
-        _pointer = new PointerBridge(_rawClicks);
+        _pointer = new PointerBridge(_rawPointer);
         _events = new WindowEvents();
 
         _engine = new Engine(_clock, _textures) { TextMeasurer = _textLayout };
@@ -172,7 +172,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _textPainter.Dispose();
         _textLayout.Dispose();
         _fonts.Dispose();
-        _rawClicks.Dispose();
+        _rawPointer.Dispose();
         _events.Dispose();
         _window.Dispose();
         _trace.Dispose();

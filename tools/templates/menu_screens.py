@@ -221,8 +221,10 @@ def gamestyle(old, vertical):
     g["components"]=[image("gamestyle_plate.png")]
     g["children"]=[stretch("Text",comps=[text("",30,"#FFFFFFE0")])]
     return g
-def autocollect(old):  # the collect button wears the family's gold button
+def autocollect(old, vertical):  # the collect button wears the family's gold button
     a=dict(old)
+    if not vertical:  # clear of the toolbar's tab, which rises 50 units above the 100-unit bar
+        a["anchoredPosition"]=[0,215]
     a["components"]=[image("menu_button.png",raycast=True,sliced=True) if c["type"]=="Image" else c for c in old["components"]]
     for child in a.get("children",[]):
         for c in child.get("components",[]):
@@ -243,7 +245,7 @@ def write_toolbar(root):
             if c["name"] == "GameStyle":
                 kids[i] = gamestyle(c, v)
             if c["name"] == "AutoSelectPokerButton":
-                kids[i] = autocollect(c)
+                kids[i] = autocollect(c, v)
         # The free height a long column may fill ends this far above the bottom edge, so that its last card stays
         # clear of the deal-kind label and of the toolbar with its tab.
         down = find(find(bg, "SafeArea"), "Down")

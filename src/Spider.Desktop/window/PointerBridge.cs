@@ -6,10 +6,12 @@ namespace Spider.Desktop.Window;
 /// <summary>
 /// Turns the left mouse button into the engine's one finger, in framebuffer pixels clamped to the window,
 /// and the wheel (or a touchpad's scrolling) into scroll notches at the pointer. A click that came and went
-/// between two polls is seen only in X's raw click count, and is replayed.
+/// between two polls is seen only in X's raw click count, and is replayed; the notches of a quick spin that
+/// raylib folds into one are taken from X's raw count too.
 /// </summary>
-internal sealed class PointerBridge(RawClickCounter rawClicks)
+internal sealed class PointerBridge(RawPointerCounter rawPointer)
 {
+    private readonly WheelTally _wheel = new();
     private Vector2 _last = new(float.NaN);
     private int _clicksNotSeen;
 
@@ -24,8 +26,9 @@ internal sealed class PointerBridge(RawClickCounter rawClicks)
 
         // The raw count is read after raylib's poll, so it is never behind it: a click raylib saw whole is
         // matched by its release, and one it missed leaves the button up with the count ahead.
-        var clicks = rawClicks.TakeClicks();
-        if (Raylib.IsCursorOnScreen())
+        var (clicks, notches) = rawPointer.Take();
+        var onWindow = Raylib.IsCursorOnScreen();
+        if (onWindow)
         {
             _clicksNotSeen += clicks;
         }
@@ -40,7 +43,7 @@ internal sealed class PointerBridge(RawClickCounter rawClicks)
             pressed = released = true;
         }
 
-        if (position != _last && (Raylib.IsCursorOnScreen() || down || released))
+        if (position != _last && (onWindow || down || released))
         {
             input.PointerMove(position);
             queued = true;
@@ -49,8 +52,8 @@ internal sealed class PointerBridge(RawClickCounter rawClicks)
         _last = position;
 
         // The wheel's turns since the last poll, before any press of the same poll, in the order they came.
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero && Raylib.IsCursorOnScreen())
+        var wheel = _wheel.Turned(Raylib.GetMouseWheelMoveV(), onWindow ? notches : Vector2.Zero);
+        if (wheel != Vector2.Zero && onWindow)
         {
             input.Scroll(position, wheel);
             queued = true;

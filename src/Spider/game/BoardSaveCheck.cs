@@ -1,3 +1,5 @@
+using Spider.Game.Model;
+
 namespace Spider.Game;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 
 namespace Spider.Game;

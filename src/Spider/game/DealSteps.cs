@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Storage;
 using Corvane.Tweens;
+using Spider.Game.Model;
 using Spider.Helpers;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;

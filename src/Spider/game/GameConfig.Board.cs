@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Input;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 
 namespace Spider.Game;

@@ -1,5 +1,6 @@
 using Corvane.Core;
 using Corvane.Storage;
+using Spider.Game.Model;
 
 namespace Spider.Game;
 

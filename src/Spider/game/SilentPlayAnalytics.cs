@@ -1,3 +1,4 @@
+using Spider.Game.Model;
 using Spider.Progress.Stats;
 
 namespace Spider.Game;

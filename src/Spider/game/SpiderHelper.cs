@@ -2,6 +2,7 @@ using System.Text.Json;
 using Corvane.Core;
 using Corvane.Storage;
 using Corvane.Tweens;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 

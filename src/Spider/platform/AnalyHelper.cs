@@ -1,5 +1,6 @@
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;
 

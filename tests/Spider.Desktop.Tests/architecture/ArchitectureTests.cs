@@ -23,13 +23,11 @@ public sealed partial class ArchitectureTests
     private static readonly string[][] CyclesBeingBroken =
     [
         ["Spider.Assist.AfterGame", "Spider.Assist.Celebrate", "Spider.Assist.Dialogs", "Spider.Assist.Hint", "Spider.Assist.Keys",
-         "Spider.Assist.Menus", "Spider.Assist.Rescue", "Spider.Assist.Toolbar", "Spider.Game", "Spider.Game.Model", "Spider.Platform",
+         "Spider.Assist.Menus", "Spider.Assist.Rescue", "Spider.Assist.Toolbar", "Spider.Game", "Spider.Platform",
          "Spider.Platform.Adverts", "Spider.Progress.Challenge", "Spider.Progress.Record", "Spider.Progress.Rules", "Spider.Progress.Stats",
          "Spider.Progress.Themes", "Spider.Progress.Themes.Photos", "Spider.Progress.Themes.Reward", "Spider.Progress.Themes.Screen",
          "Spider.Startup"],
         ["Corvane.Core", "Corvane.Graphics", "Corvane.Tweens"],
-        ["Corvane.Input", "Corvane.Scenes", "Corvane.UI"],
-        ["Corvane.App", "Corvane.Assets", "Corvane.Audio", "Corvane.Localization", "Corvane.Platform"],
         ["Spider.Desktop", "Spider.Desktop.Platform", "Spider.Desktop.Rendering", "Spider.Desktop.Script", "Spider.Desktop.Window"],
     ];
 
@@ -43,6 +41,15 @@ public sealed partial class ArchitectureTests
             .ToList();
 
         Assert.True(cycles.Count == 0, string.Join(Environment.NewLine, cycles.Select(cycle => Describe(graph, cycle))));
+    }
+
+    [Fact]
+    public void The_plain_board_uses_no_other_namespace_of_the_game()
+    {
+        var graph = NamespaceGraph.Read(typeof(GameScene).Assembly.Location);
+        var model = typeof(Spider.Game.Model.BoardModel).Namespace!;
+
+        Assert.True(graph.UsesOf(model).Count == 0, string.Join(Environment.NewLine, graph.UsesOf(model).Select(used => graph.ExampleOf(model, used))));
     }
 
     [Fact]

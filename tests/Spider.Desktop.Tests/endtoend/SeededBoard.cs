@@ -1,5 +1,6 @@
 using Corvane.Storage;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;
 using Spider.Testing;

@@ -46,6 +46,27 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(File.Exists(page), $"the privacy page {page} ships with the game");
     }
 
+    /// <summary>
+    /// Ten notches spun in one quick burst over the portrait settings reach the game as ten, no fewer (the
+    /// window folds the turns of one poll into its last) and no more: a key sent afterwards comes through
+    /// with the wheel's count still at ten.
+    /// </summary>
+    [XvfbFact]
+    public void AQuickSpinOfTheWheel_ReachesTheGameNotchForNotch()
+    {
+        using var display = new XDisplay();
+        using var board = new BoardFile();
+        using var game = HostProcess.Game(display, "--window", "540x960", "--seed", "7", "--no-adverts", "--offline", "--screen", "settings", "--dump-board", board.Path);
+        game.WaitForTrace("game entered", 60);
+        board.WaitFor(b => b.GetProperty("screen").GetString() == "Set_VerticalScene", "the settings on top, at rest");
+        var window = new WindowDriver(display, game);
+
+        window.WheelDown(270, 480, 10);
+        window.Key("h");
+
+        Assert.Equal(10, window.WheelTurnedDown());
+    }
+
     /// <summary>The Privacy row's button with the list scrolled to its end, in design units from the screen's centre.</summary>
     private static (double X, double Y) PrivacyButton => (500, -150);
 }

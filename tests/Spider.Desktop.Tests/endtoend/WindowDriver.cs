@@ -77,19 +77,22 @@ public sealed class WindowDriver
     public void Release() => Deliver("pointer up", 1, "mouseup", "1");
 
     /// <summary>
-    /// Turns the wheel <paramref name="notches"/> notches down with the pointer at a point in window pixels, one
-    /// notch at a time: the window reports only the last turn of each poll, so notches sent together may merge.
+    /// Spins the wheel <paramref name="notches"/> notches down in one quick burst with the pointer at a point in
+    /// window pixels, and waits until the host has delivered them all.
     /// </summary>
     public void WheelDown(double x, double y, int notches)
     {
         MoveTo(x, y);
-        for (var notch = 0; notch < notches; notch++)
-        {
-            var before = WheelTurnedDown();
-            _display.XDoTool("click", "5");
-            Poll.Until(() => WheelTurnedDown() > before, DeliveryPatience, $"notch {notch + 1} of the wheel delivered");
-        }
+        var before = WheelTurnedDown();
+        _display.XDoTool("click", "--repeat", notches.ToString(CultureInfo.InvariantCulture), "--delay", "1", "5");
+        Poll.Until(() => WheelTurnedDown() >= before + notches, DeliveryPatience,
+            $"{notches} notches of the wheel delivered (so far {WheelTurnedDown() - before})");
     }
+
+    /// <summary>The notches the host has delivered down (up counts against them), from its trace.</summary>
+    public double WheelTurnedDown() =>
+        -_host.Trace().Where(line => line.StartsWith("wheel ", StringComparison.Ordinal))
+            .Sum(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture));
 
     /// <summary>Keys as xdotool names them ("Escape", "ctrl+z", "n"), typed in one go.</summary>
     public void Key(params string[] keys) => Deliver("key ", keys.Length, ["key", .. keys]);
@@ -147,9 +150,5 @@ public sealed class WindowDriver
     }
 
     /// <summary>The notches down the wheel turned so far, by the trace's "wheel X Y" lines (y up).</summary>
-    private double WheelTurnedDown() =>
-        -_host.Trace().Where(line => line.StartsWith("wheel ", StringComparison.Ordinal))
-            .Sum(line => double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture));
-
     private int Count(string prefix) => _host.Trace().Count(line => line.StartsWith(prefix, StringComparison.Ordinal));
 }

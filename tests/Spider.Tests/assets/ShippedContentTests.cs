@@ -1,6 +1,7 @@
 using Corvane.Assets;
 using Corvane.Graphics;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;
 using Spider.Tests.Startup;

@@ -4,6 +4,7 @@ using Spider.Assist.AfterGame;
 using Spider.Assist.Dialogs;
 using Spider.Assist.Queue;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Challenge;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;

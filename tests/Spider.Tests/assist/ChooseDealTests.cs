@@ -7,6 +7,7 @@ using Spider.Assist.Dialogs;
 using Spider.Assist.Menus;
 using Spider.Assist.Toolbar;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using NumberedDeal = Spider.Solver.NumberedDeal;
 

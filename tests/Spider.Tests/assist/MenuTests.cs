@@ -7,6 +7,7 @@ using Spider.Assist.Menus;
 using Spider.Assist.Rescue;
 using Spider.Assist.Toolbar;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Challenge;
 using Spider.Progress.Record;

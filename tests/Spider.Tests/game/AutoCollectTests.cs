@@ -1,7 +1,8 @@
 using Corvane.UI;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Stats;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Game;
 

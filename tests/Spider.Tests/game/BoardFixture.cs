@@ -7,6 +7,7 @@ using Corvane.Storage;
 using Corvane.UI;
 using Corvane.UI.UIs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 using Spider.Progress.Themes;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Themes;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Game;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Themes;
 

@@ -1,5 +1,6 @@
 using Spider.Game;
-using static Spider.Game.PokerSuit;
+using Spider.Game.Model;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Game;
 

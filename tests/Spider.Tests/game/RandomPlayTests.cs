@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Tests.Game;
 

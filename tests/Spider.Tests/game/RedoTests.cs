@@ -1,6 +1,7 @@
 using Corvane.Core;
 using Spider.Game;
-using static Spider.Game.PokerSuit;
+using Spider.Game.Model;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Game;
 

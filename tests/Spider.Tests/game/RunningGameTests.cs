@@ -1,6 +1,7 @@
 using Corvane.Core;
 using Corvane.Scenes;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;
 using Spider.Progress.Themes;

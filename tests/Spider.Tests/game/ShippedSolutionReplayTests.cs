@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Tests.Game;
 

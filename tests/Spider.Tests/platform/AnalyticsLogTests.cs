@@ -1,6 +1,7 @@
 using Corvane.Core;
 using Corvane.Platform;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Platform;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;

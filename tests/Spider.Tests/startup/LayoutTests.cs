@@ -28,6 +28,12 @@ public sealed class LayoutTests
         Assert.True(gaps[0] > width, "columns do not overlap");
         Assert.All(columns, column => Assert.InRange(column.X, -half.X + (width / 2), half.X - (width / 2)));
         Assert.All(columns, column => Assert.Equal(columns[0].Y, column.Y));
+        // The collect button stands clear of the toolbar's tab, which rises above the bar.
+        game.Node.Find(BoardPaths.AutoSelectPokerButton)!.SetActive(true);
+        fixture.Frame();
+        var collect = WorldRect(game.Node.Find(BoardPaths.AutoSelectPokerButton)!);
+        var tab = WorldRect(game.Node.Find($"{BoardPaths.DibuUI}/Menu_Down_Button")!);
+        Assert.True(collect.Y >= tab.YMax, $"the collect button's bottom at {collect.Y}, the tab's top at {tab.YMax}");
         if (!portrait)
         {
             // The completed runs and the stock share a strip beside the columns, on the stock's side.
@@ -37,12 +43,19 @@ public sealed class LayoutTests
 
             // The score panel, the toolbar and the auto-collect button stand centred over the columns, not the window.
             var middle = (columns[0].X + columns[9].X) / 2;
-            game.Node.Find(BoardPaths.AutoSelectPokerButton)!.SetActive(true);
-            fixture.Frame();
             foreach (var path in new[] { BoardPaths.TipInformation, BoardPaths.DibuUI, BoardPaths.AutoSelectPokerButton })
             {
                 Assert.True(Math.Abs(middle - game.Node.Find(path)!.Position.X) < 0.5f, $"{path} at x {game.Node.Find(path)!.Position.X}, the columns centred at {middle}");
             }
         }
+    }
+
+    /// <summary>The rectangle a node covers in canvas units.</summary>
+    private static Corvane.Core.RectF WorldRect(Corvane.Core.Node node)
+    {
+        var local = node.LocalRect;
+        var min = node.LocalToWorld(new System.Numerics.Vector3(local.Min, 0));
+        var max = node.LocalToWorld(new System.Numerics.Vector3(local.Max, 0));
+        return Corvane.Core.RectF.FromMinMax(System.Numerics.Vector2.Min(new(min.X, min.Y), new(max.X, max.Y)), System.Numerics.Vector2.Max(new(min.X, min.Y), new(max.X, max.Y)));
     }
 }

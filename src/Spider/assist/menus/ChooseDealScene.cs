@@ -5,6 +5,7 @@ using Corvane.Scenes;
 using Corvane.UI;
 using Spider.Assist.Dialogs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using NumberedDeal = Spider.Solver.NumberedDeal;
 

@@ -7,6 +7,7 @@ using Corvane.Tweens;
 using Corvane.UI;
 using Spider.Assist.Dialogs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 
 namespace Spider.Assist.Menus;

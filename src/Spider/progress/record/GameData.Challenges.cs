@@ -1,4 +1,5 @@
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Progress.Record;
 

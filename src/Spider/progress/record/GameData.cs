@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Progress.Record;
 

@@ -1,4 +1,5 @@
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 
 namespace Spider.Progress.Stats;

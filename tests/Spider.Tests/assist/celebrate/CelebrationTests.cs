@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spider.Assist.Celebrate;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
 
 namespace Spider.Tests.Assist.Celebrate;

@@ -1,5 +1,6 @@
 using Spider.Assist.Hint;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Tests.Assist.Hint;
 

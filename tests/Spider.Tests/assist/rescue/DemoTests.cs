@@ -2,9 +2,10 @@ using System.Numerics;
 using Corvane.Core;
 using Spider.Assist.Rescue;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Stats;
 using Spider.Tests.Game;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Assist.Rescue;
 

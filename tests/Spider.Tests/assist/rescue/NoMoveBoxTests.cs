@@ -2,6 +2,7 @@ using Corvane.Core;
 using Corvane.Scenes;
 using Spider.Assist.Dialogs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
 
 namespace Spider.Tests.Assist.Rescue;

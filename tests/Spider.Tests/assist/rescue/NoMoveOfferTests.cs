@@ -2,8 +2,9 @@ using Corvane.Core;
 using Spider.Assist.Dialogs;
 using Spider.Assist.Rescue;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Assist.Rescue;
 

@@ -1,4 +1,5 @@
 using Spider.Assist.Rescue;
+using Spider.Game.Model;
 using Spider.Solver;
 
 namespace Spider.Tests.Assist.Rescue;

@@ -1,6 +1,7 @@
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Tests.Game;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Assist.Rescue;
 

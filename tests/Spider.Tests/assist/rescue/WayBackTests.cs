@@ -1,9 +1,10 @@
 using Spider.Assist.Rescue;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Stats;
 using Spider.Tests.Game;
 using SpiderSolver = Spider.Solver.SpiderSolver;
-using static Spider.Game.PokerSuit;
+using static Spider.Game.Model.PokerSuit;
 
 namespace Spider.Tests.Assist.Rescue;
 

@@ -1,8 +1,8 @@
 using Spider.Game;
 using Spider.Game.Model;
 using Spider.Solver;
-using static Spider.Game.PokerSuit;
-using GameType = Spider.Game.GameType;
+using static Spider.Game.Model.PokerSuit;
+using GameType = Spider.Game.Model.GameType;
 
 namespace Spider.Tests.Game.Model;
 

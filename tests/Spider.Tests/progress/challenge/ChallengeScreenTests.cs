@@ -1,5 +1,6 @@
 using Corvane.Core;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Helpers;
 using Spider.Platform.Adverts;
 using Spider.Progress.Challenge;

@@ -1,6 +1,7 @@
 using Corvane.Core;
 using Corvane.UI;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Challenge;
 using Spider.Progress.Record;
 

@@ -1,6 +1,7 @@
 using Corvane.Core;
 using Corvane.Storage;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;

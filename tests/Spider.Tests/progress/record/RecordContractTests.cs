@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Progress.Record;
 using Spider.Progress.Stats;
 using Spider.Progress.Themes;

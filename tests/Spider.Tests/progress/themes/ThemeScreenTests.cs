@@ -3,6 +3,7 @@ using Corvane.Scenes;
 using Corvane.UI;
 using Spider.Assist.Dialogs;
 using Spider.Game;
+using Spider.Game.Model;
 using Spider.Helpers;
 using Spider.Platform.Adverts;
 using Spider.Progress.Themes;

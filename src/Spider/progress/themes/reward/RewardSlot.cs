@@ -3,6 +3,7 @@ using Corvane.Core;
 using Corvane.Tweens;
 using Corvane.UI;
 using Spider.Game;
+using Spider.Game.Model;
 
 namespace Spider.Progress.Themes.Reward;
 

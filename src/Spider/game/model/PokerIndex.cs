@@ -1,4 +1,4 @@
-namespace Spider.Game;
+namespace Spider.Game.Model;
 
 /// <summary>One entry of the board save: a card's identity, place and links, or a stack's lowest card.</summary>
 public sealed class PokerIndex

@@ -1,4 +1,4 @@
-namespace Spider.Game;
+namespace Spider.Game.Model;
 
 /// <summary>The difficulty of a deal, by the number of suits in play; stored as its integer value.</summary>
 public enum GameType

@@ -1,4 +1,4 @@
-namespace Spider.Game;
+namespace Spider.Game.Model;
 
 /// <summary>A card's suit; stored as its integer value.</summary>
 public enum PokerSuit
