@@ -3,7 +3,7 @@ using Spider.Progress.Record;
 
 namespace Spider.Game;
 
-/// <summary>Starting a deal; the steps of choosing and dealing it are <see cref="DealSteps"/>.</summary>
+/// <summary>Starting a deal; the steps of choosing and dealing it are <see cref="DealChoice"/> and <see cref="DealAnimation"/>.</summary>
 public sealed partial class GameScene
 {
     /// <summary>Deal positions 50..103 go to the tableau, 0..49 to the stock.</summary>
