@@ -31,7 +31,7 @@ public sealed partial class GameScene : BaseScene
     }
 
     /// <summary>Portrait layout (true) or landscape layout (false).</summary>
-    public bool IsVertical = true;
+    public bool IsVertical { get; private set; } = true;
 
     /// <summary>The board as plain data: what the rules read and the moves relink. The objects below draw it.</summary>
     public BoardModel Board { get; } = new(() => GameData.CurrentGameData.gameType);
