@@ -31,7 +31,7 @@ public sealed partial class GameScene
     /// Deals again the deal that was being dealt when the game last stopped: a board saved during the deal
     /// holds the chosen identities place by place, whatever the flying cards' links were.
     /// </summary>
-    public void DealAgainAsSaved(IReadOnlyList<PokerIndex> save)
+    private void DealAgainAsSaved(IReadOnlyList<PokerIndex> save)
     {
         if (save.Count >= Poker.DeckCount)
         {

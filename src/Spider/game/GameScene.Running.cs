@@ -55,8 +55,7 @@ public sealed partial class GameScene
 
         FindBoardObjects();
         dataStore = new PokerDataStore();
-        pokerAni = new PokerAni(this, dataStore);
-        autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
+        autoSelectButton = new AutoSelectPokerButton(this, new PokerAni(this, dataStore));
         CelebrateControl = new CelebrateAnimationControl(this);
         Hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
         magicStick = new MagicStick(this, dataStore);
@@ -102,7 +101,7 @@ public sealed partial class GameScene
     public void SetPokerForCelebrate() => Board.ChainAllOnFirstSlot();
 
     /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
-    public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
+    private bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
 
     /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
     public void CloseOverlay()

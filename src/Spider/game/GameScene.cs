@@ -51,7 +51,6 @@ public sealed partial class GameScene : BaseScene
     public PokerDataStore dataStore = null!;
     public IBottomUI bottomUI = NoBottomUI.Instance;
     public AutoSelectPokerButton autoSelectButton = null!;
-    public PokerAni pokerAni = null!;
     public CelebrateAnimationControl CelebrateControl { get; private set; } = null!;
     public HintEngine Hints { get; private set; } = null!;
     public MagicStick magicStick = null!;
