@@ -1,7 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Input;
-using Corvane.UI;
+using Corvane.Scenes;
 using Spider.Game;
 using Spider.Game.Model;
 using Spider.Progress;

@@ -1,5 +1,4 @@
 using Corvane.Core;
-using Corvane.Platform;
 using Corvane.Storage;
 
 namespace Corvane.Assets;
@@ -56,7 +55,7 @@ public sealed class AssetBundleTask : NormalTask<AssetBundle>
             return false;
         }
 
-        var root = PlatformHelper.GetRootPath();
+        var root = LoaderHelper.PlatformFolder;
         return FileHelper.IsSameFile(bundle.Name.Length == 0 ? $"{root}/{root}" : bundle.Name, fileName);
     }
 

@@ -6,17 +6,12 @@ namespace Corvane.Assets;
 /// <summary>
 /// The component types templates may name, by simple name (Image) or full name (Corvane.Core.Image).
 /// The list is explicit, so nothing is discovered by reflection at run time: the framework's own
-/// components are known from the start (<see cref="FrameworkComponents"/>) and an application registers
+/// components are known from the start (registered when the framework is loaded) and an application registers
 /// its own with <see cref="Register{T}"/>. Two types of one simple name must be named in full.
 /// </summary>
 public static class ComponentRegistry
 {
     private static readonly Dictionary<string, ComponentType?> Types = new(StringComparer.Ordinal);
-
-    static ComponentRegistry()
-    {
-        FrameworkComponents.Register();
-    }
 
     public static void Register<[DynamicallyAccessedMembers(ComponentType.TemplateMembers)] T>()
         where T : Component, new()

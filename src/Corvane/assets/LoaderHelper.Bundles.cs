@@ -1,4 +1,3 @@
-using Corvane.Platform;
 using Corvane.Storage;
 
 namespace Corvane.Assets;
@@ -28,7 +27,7 @@ public sealed partial class LoaderHelper
         Action? pending = callback;
         foreach (var name in bundles)
         {
-            var task = AssetBundleTask.Create($"{PlatformHelper.GetRootPath()}/{name}", DownloadStyle.ReadOrDownload);
+            var task = AssetBundleTask.Create($"{PlatformFolder}/{name}", DownloadStyle.ReadOrDownload);
             task.AddListener((_, bundle) =>
             {
                 if (bundle is null)

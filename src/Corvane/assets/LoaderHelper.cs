@@ -17,6 +17,9 @@ public sealed partial class LoaderHelper : SingletonClass<LoaderHelper>
     /// <summary>The sprite map: lower-case file name to a sprite kept from a bundle the game named (<see cref="KeepsPicturesOf"/>).</summary>
     internal readonly Dictionary<string, Sprite> map = new(StringComparer.Ordinal);
 
+    /// <summary>The folder of this platform's bundles and configuration assets, below <see cref="StreamingAssetsPath"/>.</summary>
+    public const string PlatformFolder = "Desktop";
+
     private static readonly string DefaultStreamingAssetsPath = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
     /// <summary>The folder holding the platform folder of bundles ("Desktop/"); the host sets it for the engine's run.</summary>

@@ -1,5 +1,4 @@
 using Corvane.Core;
-using Corvane.Platform;
 
 namespace Corvane.Assets;
 
@@ -33,7 +32,7 @@ public abstract class ScriptConfig<T> : ConfigurationAsset
     public static T? GetDefault() => Get($"{typeof(T).Name}.asset");
 
     /// <summary>"{platform folder}/{T}.asset", for example Desktop/LocalConfig.asset.</summary>
-    public static T? GetPlatformDefault() => Get($"{PlatformHelper.GetRootPath()}/{typeof(T).Name}.asset");
+    public static T? GetPlatformDefault() => Get($"{LoaderHelper.PlatformFolder}/{typeof(T).Name}.asset");
 
     /// <summary>Forgets the entry for <paramref name="fileName"/>; the next <see cref="Get"/> loads it again.</summary>
     public static void Dispose(string fileName)

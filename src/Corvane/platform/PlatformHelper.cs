@@ -6,7 +6,7 @@ namespace Corvane.Platform;
 public static class PlatformHelper
 {
     /// <summary>The folder of this platform's bundles and configuration assets.</summary>
-    public static string GetRootPath() => "Desktop";
+    public static string GetRootPath() => LoaderHelper.PlatformFolder;
 
     /// <summary>Opens the rating page; false when it could not be opened (the reason is reported).</summary>
     public static bool OnRateUs() => OpenUrl(ScriptConfig<PlatformLocalConfig>.GetPlatformDefault()?.storeRateUrl);

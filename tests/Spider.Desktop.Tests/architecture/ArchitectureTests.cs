@@ -28,8 +28,6 @@ public sealed partial class ArchitectureTests
          "Spider.Progress.Themes", "Spider.Progress.Themes.Photos", "Spider.Progress.Themes.Reward", "Spider.Progress.Themes.Screen",
          "Spider.Startup"],
         ["Corvane.Core", "Corvane.Graphics", "Corvane.Tweens"],
-        ["Corvane.Input", "Corvane.Scenes", "Corvane.UI"],
-        ["Corvane.App", "Corvane.Assets", "Corvane.Audio", "Corvane.Localization", "Corvane.Platform"],
         ["Spider.Desktop", "Spider.Desktop.Platform", "Spider.Desktop.Rendering", "Spider.Desktop.Script", "Spider.Desktop.Window"],
     ];
 

@@ -1,9 +1,9 @@
 using Corvane.Core;
-using Corvane.Scenes;
 using Corvane.Tweens;
+using Corvane.UI;
 using Corvane.UI.UIs;
 
-namespace Corvane.UI;
+namespace Corvane.Scenes;
 
 /// <summary>
 /// The full-screen dimming layer that lies just below the topmost scene of all managers and catches the

@@ -1,8 +1,7 @@
 using Corvane.Core;
-using Corvane.Input;
-using Corvane.Tests.Scenes;
+using Corvane.Scenes;
 
-namespace Corvane.Tests.Input;
+namespace Corvane.Tests.Scenes;
 
 public sealed class EscapeButtonControlerTests : IDisposable
 {

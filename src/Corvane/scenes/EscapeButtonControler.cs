@@ -1,7 +1,6 @@
 using Corvane.Core;
-using Corvane.Scenes;
 
-namespace Corvane.Input;
+namespace Corvane.Scenes;
 
 /// <summary>
 /// Placed on a button inside a scene: the back button then acts like a click on that button (a scene's

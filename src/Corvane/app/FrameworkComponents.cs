@@ -1,9 +1,19 @@
-namespace Corvane.Assets;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Corvane.Assets;
 
-/// <summary>The framework's own components, registered for templates before any template is read.</summary>
+namespace Corvane.App;
+
+/// <summary>
+/// The framework's own components, registered for templates when the framework is loaded, before any
+/// template is read. The list names components of every layer, so it sits above them all rather than
+/// beside the registry, which the layers below use.
+/// </summary>
 internal static class FrameworkComponents
 {
-    public static void Register()
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255:The 'ModuleInitializer' attribute should not be used in libraries", Justification = "The framework's templates must find its components whatever the application touches first; registering twice is harmless.")]
+    internal static void Register()
     {
         ComponentRegistry.Register<global::Corvane.App.Program>();
         ComponentRegistry.Register<global::Corvane.Assets.AssetBundleTask>();
@@ -18,16 +28,16 @@ internal static class FrameworkComponents
         ComponentRegistry.Register<global::Corvane.Core.RectMask>();
         ComponentRegistry.Register<global::Corvane.Core.Text>();
         ComponentRegistry.Register<global::Corvane.Input.CorvaneEventTrigger>();
-        ComponentRegistry.Register<global::Corvane.Input.EscapeButtonControler>();
         ComponentRegistry.Register<global::Corvane.Input.EscapeInputHelper>();
         ComponentRegistry.Register<global::Corvane.Input.ScreenOrientationManager>();
         ComponentRegistry.Register<global::Corvane.Localization.LocalizationImage>();
         ComponentRegistry.Register<global::Corvane.Localization.LocalizationLabel>();
         ComponentRegistry.Register<global::Corvane.Localization.UILocalization>();
         ComponentRegistry.Register<global::Corvane.Net.ApiHelper>();
+        ComponentRegistry.Register<global::Corvane.Scenes.BackgroundHelper>();
         ComponentRegistry.Register<global::Corvane.Scenes.BaseScene>();
+        ComponentRegistry.Register<global::Corvane.Scenes.EscapeButtonControler>();
         ComponentRegistry.Register<global::Corvane.Scenes.MySceneManager>();
-        ComponentRegistry.Register<global::Corvane.UI.BackgroundHelper>();
         ComponentRegistry.Register<global::Corvane.UI.Button>();
         ComponentRegistry.Register<global::Corvane.UI.Effects.Breathe>();
         ComponentRegistry.Register<global::Corvane.UI.ScrollRect>();
