@@ -7,10 +7,10 @@ namespace Spider.Solver;
 /// level. The beam explores every start of a level before choosing, from all they found, the few that go on,
 /// so a choice made before one deal is weighed against its rivals at every later deal; the depth-first way
 /// follows the best start to the end and tries a level's other candidates only when everything below them
-/// failed, which is cheaper when only a late choice was wrong. Each failed attempt of either way is repeated
-/// later with a larger budget per level (the beam also with more candidates). Positions already seen anywhere in an attempt are not
-/// searched again. An attempt that never hit its budget nor turned a dealable position away has searched
-/// everything reachable: when it fails, the position is lost.
+/// failed, which is cheaper when only a late choice was wrong. A round tries the beam at three widths, then
+/// the depth-first way; each round after it has a larger budget per level (the beam also more candidates).
+/// Positions already seen anywhere in an attempt are not searched again. An attempt that never hit its budget
+/// nor turned a dealable position away has searched everything reachable: when it fails, the position is lost.
 /// Which deals a search finds hard swings on small differences in the order it expands equal-looking
 /// positions, so every attempt after the first adds to each position's priority a small amount drawn from
 /// its hash and the attempt's number: each retry takes a somewhat different way through the ties instead of
@@ -21,74 +21,118 @@ internal sealed class DealSearch
     /// <summary>The range of a retry's priority shuffle: two suited links.</summary>
     private const int RetryShuffle = 20;
 
+    /// <summary>How many widths, each twice the one before, the beam tries in a round before the depth-first way.</summary>
+    private const int BeamWidths = 3;
+
+    /// <summary>The beam's widest base width, which bounds the memory of its frontiers (a snapshot per candidate).</summary>
+    private const int MaxBeamWidth = 1 << 13;
+
+    /// <summary>The attempts of a round: the beam at <see cref="BeamWidths"/> widths, then the depth-first way.</summary>
+    private const int AttemptsPerRound = BeamWidths + 1;
+
     private readonly Board _root;
     private readonly Board _board;
     private readonly SolverLimits _limits;
     private readonly CancellationToken _cancel;
+    private readonly StopFlag? _abandon;
     private readonly SearchMemory _memory;
     private readonly VisitedTable _visited;
     private readonly List<SolverMove> _path = [];
     private long _nodes;
+    private long _budget;
     private int _shuffle;
     private ulong _shuffleSalt;
     private bool _stopped;
     private bool _complete;
 
     /// <param name="memory">The solver's working memory; its table of seen positions is emptied here.</param>
-    public DealSearch(Board root, SolverLimits limits, SearchMemory memory, CancellationToken cancel)
+    /// <param name="abandon">Stops the search like <paramref name="cancel"/>, but its result does not say it was cancelled.</param>
+    public DealSearch(Board root, SolverLimits limits, SearchMemory memory, CancellationToken cancel, StopFlag? abandon = null)
     {
         _root = root;
         _board = root.CreateScratch();
         _limits = limits;
         _cancel = cancel;
+        _abandon = abandon;
         _memory = memory;
         _visited = memory.Visited;
     }
 
+    /// <summary>The whole search: its attempts in order, until one decides it.</summary>
     public SolveResult Run()
     {
-        if (_root.IsWon)
+        var spent = 0L;
+        for (var attempt = 0; ; attempt++)
         {
-            return Result(true);
-        }
-        var maxLevelNodes = Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes);
-        for (var round = 0; ; round++)
-        {
-            // Each round doubles the positions a level may explore and every second round the beam's width, so
-            // an attempt costs about three times the one before, not four times, and the search reaches a large
-            // budget per level at a narrower width. The depth-first way starts one candidate wider than the beam
-            // (with one candidate it would repeat the beam's first attempt) and from the third round on takes one
-            // more, no further: its cost grows as its width to the power of the deals left, so a wider one would
-            // soon spend a round's whole budget on one attempt.
-            var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
-            var width = (int)Math.Min((long)_limits.Candidates << Math.Min(round / 2, 20), int.MaxValue / 2);
-            foreach (var beam in (bool[])[true, false])
+            var outcome = RunAttempt(attempt, _limits.MaxNodes - spent);
+            spent += outcome.Nodes;
+            if (outcome.Decides)
             {
-                _shuffle = round == 0 ? 0 : RetryShuffle;
-                _shuffleSalt = (ulong)((round * 2) + (beam ? 0 : 1)) * 0xD1B54A32D192ED03;
-                _visited.Clear();
-                _visited.Add(_root.Hash());
-                _complete = true;
-                var rows = _root.StockRowsLeft;
-                _memory.Frontiers[rows].Seed(_root);
-                if (beam ? Beam(levelNodes, width) : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1)))
-                {
-                    return Result(true);
-                }
-                if (_stopped || _complete)
-                {
-                    return Result(false, provenLost: !_stopped);
-                }
+                return outcome.Result(spent, _memory.Bytes, _cancel.IsCancellationRequested);
             }
         }
     }
 
-    private SolveResult Result(bool solved, bool provenLost = false) =>
-        new(solved, solved ? [.. _path] : [], _nodes, _memory.Bytes, _cancel.IsCancellationRequested, provenLost);
+    /// <summary>
+    /// Attempt number <paramref name="attempt"/> of the search, stopped once it has expanded
+    /// <paramref name="budget"/> positions. An attempt starts from the first position with an empty seen table
+    /// and depends on nothing an earlier attempt did, so attempts may run in any order, each on its own memory.
+    /// </summary>
+    public AttemptOutcome RunAttempt(int attempt, long budget)
+    {
+        (_nodes, _budget, _stopped, _complete) = (0, budget, false, true);
+        _path.Clear();
+        if (_root.IsWon)
+        {
+            return new AttemptOutcome(true, false, false, 0, [], budget);
+        }
+        // Each round doubles the positions a level may explore and every second round the beam's width, so
+        // a round costs about three times the one before, not four times, and the search reaches a large
+        // budget per level at a narrower width. Once the level budget has reached its maximum, the width
+        // grows four times each round instead: the deals still open by then are mostly ones whose levels are
+        // searched out well below the budget, so only keeping more candidates changes what an attempt finds.
+        // Within a round the beam runs at its width and at two and four times it, each with its own shuffle:
+        // these are cheap beside the depth-first way, and as the deals that need many rounds are mostly ones
+        // the last few tie-breaks went wrong on, a few differently shuffled tries at a small budget decide
+        // many of them long before the budget has grown.
+        // The depth-first way starts one candidate wider than the beam (with one candidate it would repeat
+        // the beam's first attempt) and from the third round on takes one more, no further: its cost grows
+        // as its width to the power of the deals left, so a wider one would soon spend a round's whole
+        // budget on one attempt.
+        var (round, kind) = Math.DivRem(attempt, AttemptsPerRound);
+        var maxLevelNodes = Math.Max(_limits.MaxLevelNodes, _limits.LevelNodes);
+        var levelNodes = (int)Math.Min((long)_limits.LevelNodes << Math.Min(round, 30), maxLevelNodes);
+        var growing = LevelGrowthRounds(maxLevelNodes);
+        var widthShift = (Math.Min(round, growing) / 2) + (2 * Math.Max(0, round - growing));
+        var width = (int)Math.Min((long)_limits.Candidates << Math.Min(widthShift, 20), Math.Max(MaxBeamWidth, _limits.Candidates));
+        _shuffle = attempt == 0 ? 0 : RetryShuffle;
+        _shuffleSalt = (ulong)(attempt + 1) * 0xD1B54A32D192ED03;
+        _visited.Clear();
+        _visited.Add(_root.Hash());
+        var rows = _root.StockRowsLeft;
+        _memory.Frontiers[rows].Seed(_root);
+        var won = kind < BeamWidths
+            ? Beam(levelNodes, width << kind)
+            : DepthFirst(rows, 0, levelNodes, _limits.Candidates + 1 + Math.Min(round / 2, 1));
+        return won
+            ? new AttemptOutcome(true, false, false, _nodes, [.. _path], budget)
+            : new AttemptOutcome(false, _complete, _stopped, _nodes, [], budget);
+    }
+
+    /// <summary>The rounds after which the level budget, doubling each round, has reached <paramref name="maxLevelNodes"/>.</summary>
+    private int LevelGrowthRounds(int maxLevelNodes)
+    {
+        var rounds = 0;
+        while (rounds < 30 && ((long)_limits.LevelNodes << rounds) < maxLevelNodes)
+        {
+            rounds++;
+        }
+        return rounds;
+    }
 
     private bool ShouldStop()
     {
-        _stopped |= _nodes >= _limits.MaxNodes || _cancel.IsCancellationRequested;
+        _stopped |= _nodes >= _budget || _cancel.IsCancellationRequested || _abandon?.IsRaised == true;
         return _stopped;
     }
 

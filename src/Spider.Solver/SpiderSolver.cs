@@ -38,5 +38,20 @@ public sealed class SpiderSolver
     public SolveResult Solve(SolverPosition position, GameType type, CancellationToken cancel = default) =>
         new DealSearch(Board.FromPosition(position, type, _rule), _limits, Memory(), cancel).Run();
 
+    /// <summary>
+    /// A search of the deal that several threads can work on at once, each with a solver made with the same
+    /// limits and stock rule as this one; it finds what <see cref="Solve(Deal, GameType, CancellationToken)"/> finds.
+    /// </summary>
+    public SharedSearch Share(Deal deal, GameType type, CancellationToken cancel = default) =>
+        new(this, Board.FromDeal(deal, type, _rule), _limits.MaxNodes, cancel);
+
+    internal long MemoryBytes => _memory?.Bytes ?? 0;
+
+    internal bool SearchesAlike(SpiderSolver other) => other._limits == _limits && other._rule == _rule;
+
+    /// <summary>Runs one attempt of a search from <paramref name="root"/> in this solver's working memory.</summary>
+    internal AttemptOutcome RunAttempt(Board root, int attempt, long budget, CancellationToken cancel, StopFlag abandon) =>
+        new DealSearch(root, _limits, Memory(), cancel, abandon).RunAttempt(attempt, budget);
+
     private SearchMemory Memory() => _memory ??= new SearchMemory(_limits.TableBits);
 }

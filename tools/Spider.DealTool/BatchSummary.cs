@@ -8,7 +8,7 @@ namespace Spider.DealTool;
 /// nodes, peak search memory, the wall time of the whole batch and the processor time it took; every deal left open is named, and so are
 /// the slowest deals solved, the ones a better search should look at first.
 /// </summary>
-public sealed record BatchSummary(int Deals, int Solved, int ProvenLost, double MedianSeconds, double P95Seconds, double MaxSeconds, long MedianNodes, long PeakBytes, double WallSeconds, double CpuSeconds, IReadOnlyList<int> OpenSeeds, IReadOnlyList<DealOutcome> Slowest)
+public sealed record BatchSummary(int Deals, int Solved, int ProvenLost, double MedianSeconds, double P95Seconds, double MaxSeconds, long MedianNodes, long TotalNodes, long PeakBytes, double WallSeconds, double CpuSeconds, IReadOnlyList<int> OpenSeeds, IReadOnlyList<DealOutcome> Slowest)
 {
     private const int SlowestNamed = 3;
 
@@ -36,6 +36,7 @@ public sealed record BatchSummary(int Deals, int Solved, int ProvenLost, double 
             Percentile(seconds, 0.95),
             seconds.Length == 0 ? 0 : seconds[^1],
             nodes.Length == 0 ? 0 : nodes[nodes.Length / 2],
+            nodes.Sum(),
             outcomes.Count == 0 ? 0 : outcomes.Max(o => o.Result.PeakBytes),
             wallSeconds,
             cpuSeconds,
@@ -51,9 +52,9 @@ public sealed record BatchSummary(int Deals, int Solved, int ProvenLost, double 
     {
         var figures = string.Create(CultureInfo.InvariantCulture,
             $"solved {Solved}/{Deals} ({100.0 * Solved / Math.Max(1, Deals):0.0##} %), proven lost {ProvenLost}, open {OpenSeeds.Count}, " +
-            $"median {MedianSeconds:0.000} s, p95 {P95Seconds:0.000} s, max {MaxSeconds:0.000} s, median nodes {MedianNodes}, " +
+            $"median {MedianSeconds:0.000} s, p95 {P95Seconds:0.000} s, max {MaxSeconds:0.000} s, median nodes {MedianNodes}, total nodes {TotalNodes / 1e6:0.0} M, " +
             $"peak search memory {PeakBytes / 1048576.0:0.0} MiB, wall {WallSeconds:0.0} s, processor {CpuSeconds:0.0} s");
-        var slowest = string.Join(' ', Slowest.Select(o => string.Create(CultureInfo.InvariantCulture, $"{o.Seed} ({o.Seconds:0.00} s)")));
+        var slowest = string.Join(' ', Slowest.Select(o => string.Create(CultureInfo.InvariantCulture, $"{o.Seed} ({o.Seconds:0.00} s, {o.Result.Nodes / 1e6:0.00} M nodes)")));
         figures = Slowest.Count == 0 ? figures : $"{figures}; slowest solved {slowest}";
         return OpenSeeds.Count == 0 ? figures : $"{figures}; open seeds {string.Join(' ', OpenSeeds)}";
     }

@@ -5,12 +5,14 @@ using Spider.Solver;
 namespace Spider.DealTool;
 
 /// <summary>
-/// "bench": solves fresh deals (seeds no deal file draws from) of each difficulty, one search per thread,
-/// and prints the solved share, the deals proven lost and left open, median, 95th-percentile and longest
-/// time, nodes and memory. With --speedup-over T the same deals are solved first on T threads, and the
-/// speed-up of the wall time, the change in each search's median time and in the processor time per deal are
-/// printed: processor time that grows with the threads means the searches slow each other down (memory, caches),
-/// while a median that grows alone means the machine had fewer free cores than threads.
+/// "bench": solves fresh deals (seeds no deal file draws from) of each difficulty, one search per thread
+/// with free threads helping slow deals (<see cref="BatchRunner"/>), and prints the solved share, the deals
+/// proven lost and left open, median, 95th-percentile and longest time, nodes and memory. With
+/// --speedup-over T the same deals are solved first on T threads, and the speed-up of the wall time, the
+/// change in each search's median time and in the processor time per deal are printed: processor time that
+/// grows with the threads means the searches slow each other down (memory, caches) or that helpers ran
+/// attempts a deal turned out not to need, while a median that grows alone means the machine had fewer free
+/// cores than threads.
 /// </summary>
 public static class BenchCommand
 {

@@ -15,9 +15,10 @@ public static class HelpText
               as bench.
           bench [--count 100] [--difficulty D] [--threads 1] [--speedup-over T] [--first-seed 9000000] [--time 60] [--nodes N]
               The benchmark: a batch of fresh deals per difficulty (seeds no deal file uses), one
-              search per thread: solved share, deals proven lost and left open (each named), median,
-              95th-percentile and longest time, peak search memory, wall and processor time, the
-              slowest deals solved, plus the process's peak working set. --speedup-over T first solves
+              search per thread, free threads helping slow deals: solved share, deals proven lost and
+              left open (each named), median, 95th-percentile and longest time, median and total nodes,
+              peak search memory, wall and processor time, the slowest deals solved, plus the process's
+              peak working set. --speedup-over T first solves
               the same deals on T threads and prints the speed-up of --threads over T, and how each
               search's median time and the processor time per deal changed.
           generate [--out assets/data] [--threads <cores>] [--count 500] [--only PokerData|Simple|Normal|Hard]

@@ -16,7 +16,7 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     private CorvaneOrientation? _screenOrientation;
 
     /// <summary>The running engine's instance, once created; null while no engine runs.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public static ScreenOrientationManager? manager
     {
         get => Core.Engine.IsRunning ? Slot.Instance : null;
@@ -24,11 +24,11 @@ public sealed class ScreenOrientationManager : DelayBehaviour
     }
 
     /// <summary>The layout orientation the game should show.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public CorvaneOrientation corvaneOrientation { get; private set; }
 
     /// <summary>Raised once for every change of <see cref="corvaneOrientation"/>.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public event ScreenOrientationEvent? orientationChange;
 
     /// <summary>While true the screen does not follow the device.</summary>

@@ -17,7 +17,7 @@ namespace Spider.Game;
 public sealed partial class GameScene : BaseScene
 {
     /// <summary>The current game screen of the running engine; none without one.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public static GameScene? gameControl
     {
         get => Engine.IsRunning ? Engine.Current.Services.Get<CurrentGameScreen>().Screen : null;
@@ -59,7 +59,7 @@ public sealed partial class GameScene : BaseScene
     public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
 
     /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public int move_Count => Gate.InFlight;
 
     /// <summary>The input gate: animations in flight, a row being dealt, a run being collected.</summary>

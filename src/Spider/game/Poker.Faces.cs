@@ -22,7 +22,7 @@ public sealed partial class Poker
     private static readonly string[] ImageNames = [PokerBackName, NumberName, SmallVarietyName, BigVarietyName, MaskName, ShadowName];
 
     /// <summary>The number at the end of the card back's name.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public int pokerBackNumber => BackNumber(ThemeData.Instance.BackType.name);
 
     /// <summary>Sets the face flag, draws the card and sets its movability.</summary>

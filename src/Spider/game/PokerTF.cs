@@ -9,9 +9,9 @@ public sealed class PokerTF(Poker first, Poker last)
     public readonly Poker firstPoker = first;
     public readonly Poker lastPoker = last;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Node firstTF => firstPoker.Node;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Node lastTF => lastPoker.Node;
 }

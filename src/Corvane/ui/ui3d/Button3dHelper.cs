@@ -12,11 +12,11 @@ namespace Corvane.UI.UI3d;
 public sealed class Button3dHelper : Behaviour, IPointerClickHandler, IPointerDownHandler
 {
     /// <summary>The layers searched; empty searches all.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public List<string> layerNames { get; private set; } = [];
 
     /// <summary>The farthest depth (a node's world z) still hit.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public float distance { get; set; } = float.PositiveInfinity;
 
     public void OnPointerClick(PointerEventData eventData) => HitAt(eventData.Position)?.onClick.Invoke();

@@ -10,10 +10,10 @@ namespace Corvane.UI.UI3d;
 /// </summary>
 public sealed class GradientBackground : Graphic
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Color topColor { get; set; } = Color.White;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Color bottomColor { get; set; } = Color.Black;
 
     protected internal override void Awake()

@@ -10,10 +10,10 @@ namespace Corvane.UI.UIs;
 /// </summary>
 public sealed class UIGradient : Graphic
 {
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Color topColor { get; set; } = Color.White;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Color bottomColor { get; set; } = Color.Black;
 
     public Sprite? Sprite { get; set; }

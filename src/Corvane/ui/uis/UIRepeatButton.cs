@@ -20,7 +20,7 @@ public sealed class UIRepeatButton : Behaviour, IPointerDownHandler, IPointerUpH
     public Signal onClick { get; private set; } = new();
 
     /// <summary>Seconds between repeats while held.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public float interval
     {
         get => _interval;

@@ -14,7 +14,7 @@ public sealed class UISelectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private Sequence _breathe;
 
     /// <summary>Plays the click sound on press.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public bool show_audio { get; set; } = true;
 
     /// <summary>Plays a sound effect by its file name; the audio layer installs it.</summary>

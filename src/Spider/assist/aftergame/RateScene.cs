@@ -27,7 +27,7 @@ public sealed class RateScene : BaseScene
 
     private bool _closing;
 
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Button? submitButton { get; private set; }
 
     /// <summary>Stars chosen: 0 before the first tap, else 1 to <see cref="StarCount"/>.</summary>

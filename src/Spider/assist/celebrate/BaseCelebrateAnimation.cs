@@ -31,7 +31,7 @@ public abstract class BaseCelebrateAnimation(GameScene game)
     public readonly List<List<Poker>> cardList = [];
 
     /// <summary>The card layer the cards fly in.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Node poker_parent => gameScene.poker_parent;
 
     /// <summary>Window width in pixels.</summary>

@@ -21,7 +21,7 @@ public sealed class ActionManager : SingletonBehaviour<ActionManager>
     public int ActionCount => _actions.Count;
 
     /// <summary>Seconds waited so far for the head action.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public float currentWaitTime { get; private set; }
 
     public void AddAction(Action? action) => Append(new TaskAction(action));

@@ -20,7 +20,7 @@ public sealed class TaskAction
     }
 
     /// <summary>What to run; may be absent.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public Action? callback { get; }
 
     /// <summary>Seconds to wait from the moment the action heads the queue.</summary>

@@ -53,7 +53,7 @@ public sealed partial class ChanllengeScene : BaseScene
     /// False while the crown animation runs: every button of the screen ignores taps meanwhile, and the months
     /// cannot be dragged, so the medal and the bar stay on the month they belong to.
     /// </summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public bool button_cllick
     {
         get => _takesInput;
@@ -106,15 +106,15 @@ public sealed partial class ChanllengeScene : BaseScene
         return Open(isVertical, won);
     }
 
-    /// <summary>Opens the calendar over the others in a layout, on the day of <paramref name="chanllegeData"/> with its crown animation when given.</summary>
-    public static ChanllengeScene? Open(bool isVertical, ChanllegeData? chanllegeData) =>
-        MySceneManager.GetDefault().Popup<ChanllengeScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart(chanllegeData);
+    /// <summary>Opens the calendar over the others in a layout, on the day of <paramref name="challenge"/> with its crown animation when given.</summary>
+    public static ChanllengeScene? Open(bool isVertical, ChanllegeData? challenge) =>
+        MySceneManager.GetDefault().Popup<ChanllengeScene>(TemplateName(isVertical), SceneEffects.ScaleFadeInEffect)?.OnStart(challenge);
 
     /// <summary>
     /// Adds the days passed since the last opening, builds a page per month and fills the screen. The view
-    /// slides to the month of <paramref name="chanllegeData"/> when given, else to the current month.
+    /// slides to the month of <paramref name="challenge"/> when given, else to the current month.
     /// </summary>
-    public ChanllengeScene OnStart(ChanllegeData? chanllegeData)
+    public ChanllengeScene OnStart(ChanllegeData? challenge)
     {
         var record = GameData.CurrentGameData;
         var today = record.dateTime?.ToDateOnly();
@@ -123,12 +123,12 @@ public sealed partial class ChanllengeScene : BaseScene
             ChallengeDays.AddDays(record, day);
         }
 
-        success_chanllenge = chanllegeData;
+        success_chanllenge = challenge;
         _calendar = new ChallengeCalendar(record.challenges, today);
         FillLabels(record);
         WireButtons();
         button_cllick = true;
-        BuildPages(chanllegeData?.date.ToDateOnly());
+        BuildPages(challenge?.date.ToDateOnly());
         return this;
     }
 

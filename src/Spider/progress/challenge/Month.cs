@@ -40,7 +40,7 @@ public sealed partial class Month : Component
         month_days = days;
     }
 
-    public void SetMonthChallenge(ChanllegeData? chanllegeData) => chanllege = chanllegeData;
+    public void SetMonthChallenge(ChanllegeData? challenge) => chanllege = challenge;
 
     /// <summary>Shows <paramref name="cells"/>; a tap on an open day calls <paramref name="tapped"/> with its day number.</summary>
     public void ShowDays(IReadOnlyList<DayCell> cells, Action<int> tapped)

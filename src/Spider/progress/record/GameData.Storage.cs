@@ -8,7 +8,7 @@ namespace Spider.Progress.Record;
 public sealed partial class GameData
 {
     /// <summary>The preference key the record is stored under.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public const string fileName = "_FreeCell_Game_Data";
 
     /// <summary>After a load an interstitial needs at least two more new deals (or 30 more seconds).</summary>

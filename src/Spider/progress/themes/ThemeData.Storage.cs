@@ -7,7 +7,7 @@ namespace Spider.Progress.Themes;
 public sealed partial class ThemeData
 {
     /// <summary>The preference key the record is stored under.</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
     public const string themeDataKey = "ThemeData_Key";
 
     /// <summary>The running engine's record, loaded from the preference store or created fresh on first use.</summary>
