@@ -73,7 +73,7 @@ public sealed partial class LoaderHelper
             foreach (var asset in bundle.GetAllAssetNames())
             {
                 var key = LastPart(asset);
-                if (!map.ContainsKey(key) && bundle.LoadAsset<Graphics.Sprite>(asset) is { } sprite)
+                if (!map.ContainsKey(key) && bundle.LoadAsset<Core.Sprite>(asset) is { } sprite)
                 {
                     map[key] = sprite;
                 }

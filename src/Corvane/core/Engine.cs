@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Corvane.Graphics;
-using Corvane.Tweens;
 
 namespace Corvane.Core;
 
@@ -21,10 +20,12 @@ public sealed class Engine : IDisposable
     private readonly List<Behaviour> _waiting = [];
     private readonly ConcurrentQueue<Action> _mainThreadQueue = new();
     private readonly HashSet<object> _animators = [];
+    private readonly List<IFrameAnimation> _frameAnimations = [];
     private readonly SceneRenderer _renderer = new();
     private double _lastClockTime;
     private bool _settlingFrameDue;
     private bool _behaviourMayWaitToStart;
+    private bool _frameUnderway;
 
     public Engine(IClock clock, ITextureFactory? textures = null, IBackgroundRunner? background = null)
     {
@@ -53,9 +54,6 @@ public sealed class Engine : IDisposable
 
     public Scheduler Scheduler { get; }
 
-    /// <summary>The tweens of this engine, moved once per frame after the behaviour updates.</summary>
-    public TweenManager Tweens { get; } = new();
-
     public ITextureFactory Textures { get; }
 
     /// <summary>
@@ -78,7 +76,7 @@ public sealed class Engine : IDisposable
     /// Something still moves or waits on a per-frame condition, so the host should keep drawing frames.
     /// When false, nothing changes until input arrives or <see cref="Scheduler"/>'s next timed call.
     /// </summary>
-    public bool IsAnimating => _animators.Count > 0 || Tweens.HasActiveTweens || Scheduler.NeedsEveryFrame || Input.HasPendingInput
+    public bool IsAnimating => _animators.Count > 0 || FrameAnimationsActive() || Scheduler.NeedsEveryFrame || Input.HasPendingInput
         || !_mainThreadQueue.IsEmpty || _settlingFrameDue || (_behaviourMayWaitToStart && HasBehaviourToStart());
 
     /// <summary>
@@ -135,6 +133,20 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>
+    /// Moves <paramref name="animation"/> every frame from now on, after the behaviour updates; one added while a
+    /// frame runs is told that frame has begun, so what it starts now moves from the next frame on.
+    /// </summary>
+    public void AddFrameAnimation(IFrameAnimation animation)
+    {
+        ArgumentNullException.ThrowIfNull(animation);
+        _frameAnimations.Add(animation);
+        if (_frameUnderway)
+        {
+            animation.BeginFrame();
+        }
+    }
+
     /// <summary>The first live T in the tree, roots in order, depth first.</summary>
     public T? FindObjectOfType<T>()
         where T : class
@@ -156,7 +168,11 @@ public sealed class Engine : IDisposable
         var now = _clock.Now;
         Time.Advance(Math.Max(0, now - _lastClockTime));
         _lastClockTime = now;
-        Tweens.BeginFrame();
+        _frameUnderway = true;
+        foreach (var animation in _frameAnimations)
+        {
+            animation.BeginFrame();
+        }
 
         while (_mainThreadQueue.TryDequeue(out var action))
         {
@@ -167,9 +183,14 @@ public sealed class Engine : IDisposable
         UpdateBehaviours();
         // The frame after the last tween ends is run too: what watches for rest in its update (a save, a
         // board written for tools) sees it then, not at the next input or timed call.
-        var tweening = Tweens.HasActiveTweens;
-        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        _settlingFrameDue = tweening && !Tweens.HasActiveTweens;
+        var moving = FrameAnimationsActive();
+        foreach (var animation in _frameAnimations)
+        {
+            animation.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        }
+
+        _frameUnderway = false;
+        _settlingFrameDue = moving && !FrameAnimationsActive();
         Scheduler.RunDue();
         Scheduler.RunEndOfFrame();
         _renderer.Build(_roots, Screen, TextMeasurer);
@@ -272,5 +293,18 @@ public sealed class Engine : IDisposable
         {
             CollectLive(children[i], into);
         }
+    }
+
+    private bool FrameAnimationsActive()
+    {
+        foreach (var animation in _frameAnimations)
+        {
+            if (animation.IsActive)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Corvane.Graphics;
 
 namespace Corvane.Extensions;

@@ -9,7 +9,7 @@ namespace Corvane.Tweens;
 /// and completing tweens from inside callbacks is safe: a tween created during an update first moves in
 /// the next one, and killed tweens leave the list after the update. Tween and sequence objects are pooled.
 /// </summary>
-public sealed class TweenManager
+public sealed class TweenManager : IFrameAnimation
 {
     private readonly List<Playable> _playing = [];
     private readonly Stack<TweenPlayable> _freeTweens = new();
@@ -48,6 +48,8 @@ public sealed class TweenManager
     /// by the first frame after an idle stretch would take in the whole stretch and jump to its end.
     /// </summary>
     public void BeginFrame() => _frameUnderway = true;
+
+    bool IFrameAnimation.IsActive => HasActiveTweens;
 
     /// <summary>
     /// Advances every playing top-level tween; negative or non-finite times count as 0. A call made from

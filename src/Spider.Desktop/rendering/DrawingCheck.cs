@@ -30,7 +30,7 @@ internal sealed unsafe class DrawingCheck(DrawListRenderer renderer, HostTrace t
     public long WindowsDiffering { get; private set; }
 
     /// <summary>Compares what <paramref name="canvas"/> keeps with a whole redraw of <paramref name="list"/>.</summary>
-    public void Compare(DrawList list, RetainedCanvas canvas, long frame, bool wasWhole)
+    public void Compare(Corvane.Core.DrawList list, RetainedCanvas canvas, long frame, bool wasWhole)
     {
         var kept = canvas.Texture;
         if (!_hasReference || _reference.Texture.Width != kept.Width || _reference.Texture.Height != kept.Height)

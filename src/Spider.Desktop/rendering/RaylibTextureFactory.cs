@@ -40,7 +40,7 @@ internal sealed class RaylibTextureFactory : ITextureFactory
     /// Called with each frame's list before it is drawn: gives up the pixels of every picture the list no
     /// longer holds (a screen closed), so only what is on the screen stays uploaded.
     /// </summary>
-    public void ReleaseUnlisted(DrawList list)
+    public void ReleaseUnlisted(Corvane.Core.DrawList list)
     {
         _frame++;
         foreach (ref readonly var command in list.Commands)

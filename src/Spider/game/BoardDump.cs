@@ -3,6 +3,7 @@ using System.Text.Json;
 using Corvane.Core;
 using Corvane.Scenes;
 using Corvane.Storage;
+using Corvane.Tweens;
 using Corvane.UI;
 using Spider.Assist.Rescue;
 using Spider.Progress.Record;

@@ -46,7 +46,7 @@ public sealed class BoardPictures(GameScene game)
     private string BackgroundPicture(string name) =>
         game.IsVertical ? ThemePictureNames.BackgroundVertical(name) : ThemePictureNames.BackgroundHorizontal(name);
 
-    private static void SetImage(Node? node, Corvane.Graphics.Sprite? sprite)
+    private static void SetImage(Node? node, Corvane.Core.Sprite? sprite)
     {
         if (node?.GetComponent<Image>() is { } image && sprite is not null)
         {

@@ -4,6 +4,7 @@ using Corvane.Input;
 using Corvane.Platform;
 using Corvane.Scenes;
 using Corvane.Storage;
+using Corvane.Tweens;
 using Spider.Assist.Celebrate;
 using Spider.Assist.Hint;
 using Spider.Assist.Keys;

@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Audio;
+using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.Localization;
 using Spider.Assist.Dialogs;

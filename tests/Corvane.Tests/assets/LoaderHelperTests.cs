@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using Corvane.Scenes;
 using static Corvane.Tests.Assets.AssetFixture;

@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using static Corvane.Tests.Assets.AssetFixture;
 

@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Corvane.Extensions;
 using Corvane.Graphics;
 using StbImageWriteSharp;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Core;
 using Corvane.Scenes;
+using Corvane.Tweens;
 
 namespace Corvane.Tests.Scenes;
 

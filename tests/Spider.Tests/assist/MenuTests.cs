@@ -1,6 +1,7 @@
 using Corvane.Audio;
 using Corvane.Core;
 using Corvane.Scenes;
+using Corvane.Tweens;
 using Corvane.UI;
 using Spider.Assist.Dialogs;
 using Spider.Assist.Menus;

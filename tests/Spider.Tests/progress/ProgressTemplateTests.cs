@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using Spider.Progress.Challenge;
 using Spider.Progress.Stats;

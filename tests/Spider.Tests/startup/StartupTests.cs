@@ -30,7 +30,7 @@ public sealed class StartupTests
         fixture.RunUntil(() => fixture.Entered);
         // The loader keeps the theme previews as sprites and releases their bundle.
         Assert.Equal(StartupBundles.Names.Where(name => name != "themeui.assetbundle").Order(), AssetBundle.Loaded.Select(bundle => bundle.Name).Order());
-        Assert.NotNull(LoaderHelper.Get().GetAsset<Corvane.Graphics.Sprite>("show_1.png"));
+        Assert.NotNull(LoaderHelper.Get().GetAsset<Corvane.Core.Sprite>("show_1.png"));
         Assert.All([GameScene.EmptyColumnPicture, GameScene.HintLightPicture, Poker.ShadowPicture], name => Assert.NotNull(BoardServices.Sprites(name)));
         Assert.Null(GameData.CurrentGameData.dateTime);
         Assert.False(GameData.CurrentGameData.IsLoadScene);

@@ -52,7 +52,7 @@ public static class ThemePreview
     }
 
     /// <summary>Only the first card shows, and of it only its back picture.</summary>
-    private static void ShowPicture(Node area, Corvane.Graphics.Sprite? sprite)
+    private static void ShowPicture(Node area, Corvane.Core.Sprite? sprite)
     {
         for (var i = 0; i < area.ChildCount; i++)
         {

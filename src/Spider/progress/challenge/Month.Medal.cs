@@ -108,6 +108,6 @@ public sealed partial class Month
         });
     }
 
-    private static Corvane.Graphics.Sprite? PictureOf(MonthMedal medal) =>
+    private static Corvane.Core.Sprite? PictureOf(MonthMedal medal) =>
         BoardServices.Sprites(medal == MonthMedal.None ? GreyMedal : $"{Marks.First(m => m.Medal == medal).Mark}.png");
 }

@@ -49,7 +49,7 @@ public sealed class ThemeScreenTests
 
         Tap(fronts.Items[1]);
 
-        var face = Corvane.Assets.LoaderHelper.Get().GetAsset<Corvane.Graphics.Sprite>(ThemePictureNames.Face(front.name));
+        var face = Corvane.Assets.LoaderHelper.Get().GetAsset<Corvane.Core.Sprite>(ThemePictureNames.Face(front.name));
         var faces = GameScene.Get()!.poker_list.Where(card => card.Model.IsFaceUp).Select(card => card.Node.FindChild(Poker.PokerBackName)!.GetComponent<Image>()!.Sprite).Distinct();
         Assert.Equal([face], faces);
         Assert.Equal([false, true], fronts.Items.Take(2).Select(item => item.IsMarked));

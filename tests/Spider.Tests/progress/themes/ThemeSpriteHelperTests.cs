@@ -1,3 +1,4 @@
+using Corvane.Core;
 using Corvane.Graphics;
 using Spider.Helpers;
 using Spider.Progress.Themes;

@@ -1,4 +1,5 @@
 using Corvane.Assets;
+using Corvane.Core;
 using Corvane.Graphics;
 using Spider.Game;
 using Spider.Game.Model;

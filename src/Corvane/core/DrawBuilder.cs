@@ -1,7 +1,7 @@
 using System.Numerics;
-using Corvane.Core;
+using Corvane.Graphics;
 
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 /// <summary>
 /// What a graphic draws with: it places rects given in the graphic's local space into the draw list with

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Corvane.Core;
+using Corvane.Graphics;
 
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 public enum DrawKind
 {

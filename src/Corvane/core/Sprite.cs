@@ -1,7 +1,7 @@
 using System.Numerics;
-using Corvane.Core;
+using Corvane.Graphics;
 
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 /// <summary>
 /// A region of a texture to draw. <see cref="Rect"/> is in texture pixels from the top-left;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Corvane.Core;
 
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 /// <summary>A graphic as it was last drawn, for finding what the pointer is over.</summary>
 internal readonly record struct HitTarget(

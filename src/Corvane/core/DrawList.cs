@@ -1,4 +1,4 @@
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 /// <summary>
 /// The frame's drawing, in order back to front. Its storage is reused from frame to frame, so building it

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Corvane.Core;
+using Corvane.Graphics;
 
-namespace Corvane.Graphics;
+namespace Corvane.Core;
 
 /// <summary>
 /// Turns the node tree into the frame's draw list: canvases in ascending sorting order (tree order among
