@@ -18,6 +18,8 @@ internal sealed partial class DesktopHost
     private string? _nextDrawnFrameTrace;
     private long _framesRetained;
     private bool _windowChanged;
+    // The back buffer lost the frame it showed: a whole frame is due even if nothing changed.
+    private bool _wholeFrameOwed;
     private (int Count, long Bytes) _tracedPictures;
 
     /// <summary>
@@ -30,6 +32,7 @@ internal sealed partial class DesktopHost
     private bool RunFrame(double sincePreviousFrame, out int? exitCode)
     {
         var started = Stopwatch.GetTimestamp();
+        _wholeFrameOwed = false;
         WallClock.Get().Set(DateTimeOffset.Now);
         var pixels = _window.PixelSize;
         _engine.Screen.Size = pixels;
@@ -90,7 +93,11 @@ internal sealed partial class DesktopHost
             _check?.Compare(list, _canvas, pixels, _frames, damage.Whole);
             _canvas.PutInBackBuffer();
             SaveScreenshots(ref exitCode);
-            _presenter.Show(damage, pixels);
+            if (!_presenter.Show(damage, pixels))
+            {
+                _damage.Reset();
+                _wholeFrameOwed = true;
+            }
             _check?.CompareWindow(_frames);
             _events.Poll();
             if (!damage.Whole)

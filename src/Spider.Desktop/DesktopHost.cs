@@ -198,7 +198,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             _sound.Update();
             var now = _clock.Read();
             // A run told to last a number of frames keeps drawing them rather than idling.
-            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _options.Frames is not null
+            var busy = wake || _wholeFrameOwed || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _options.Frames is not null
                 || _script?.WantsFrame(now) == true;
             var frameAt = FramePacer.NextFrameAt(lastFrameAt, busy, NextTimerAt(now, lastFrameAt));
             if (now >= frameAt)
