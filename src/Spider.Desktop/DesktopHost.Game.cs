@@ -43,7 +43,7 @@ internal sealed partial class DesktopHost
     /// <summary>Writes "hint on" to the trace as a hint starts over the board and "hint off" as it ends.</summary>
     private void TraceHint()
     {
-        var shown = GameScene.Get()?.hints is { IsHint: true };
+        var shown = GameScene.Get()?.Hints is { IsHint: true };
         if (shown != _hintShown)
         {
             _hintShown = shown;

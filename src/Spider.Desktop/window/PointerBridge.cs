@@ -26,8 +26,9 @@ internal sealed class PointerBridge(RawPointerCounter rawPointer)
 
         // The raw count is read after raylib's poll, so it is never behind it: a click raylib saw whole is
         // matched by its release, and one it missed leaves the button up with the count ahead.
-        var (clicks, notches) = rawPointer.Take();
         var onWindow = Raylib.IsCursorOnScreen();
+        rawPointer.FollowScrolling(onWindow);
+        var (clicks, notches) = rawPointer.Take();
         if (onWindow)
         {
             _clicksNotSeen += clicks;

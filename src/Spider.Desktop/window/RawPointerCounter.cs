@@ -9,7 +9,7 @@ namespace Spider.Desktop.Window;
 /// arrive between two polls (a quick tap, a touchpad tap, a synthetic click) would otherwise go unseen; and
 /// it keeps only the last wheel turn of a poll. Wheel notches come as raw presses of buttons 4 to 7 (y up,
 /// x right, as raylib reports them) or, from a device that scrolls smoothly, as motion of its scroll
-/// valuators, one notch per increment. Without X or its input extension it counts nothing.
+/// valuators, one notch per increment, counted while the pointer is over the window. Without X or its input extension it counts nothing.
 /// </summary>
 internal sealed unsafe class RawPointerCounter : IDisposable
 {
@@ -36,6 +36,10 @@ internal sealed unsafe class RawPointerCounter : IDisposable
     private readonly delegate* unmanaged<nint, int> _closeDisplay;
     private readonly delegate* unmanaged<nint, int, int*, byte*> _queryDevice;
     private readonly delegate* unmanaged<byte*, void> _freeDeviceInfo;
+    private readonly delegate* unmanaged<nint, nuint, EventMask*, int, int> _selectEvents;
+    private readonly delegate* unmanaged<nint, int> _flush;
+    private readonly nuint _root;
+    private bool _followsScrolling;
 
     /// <summary>Each device's scroll valuators: valuator number to (vertical, increment).</summary>
     private readonly Dictionary<int, Dictionary<int, (bool Vertical, double Increment)>> _scrollValuators = [];
@@ -61,9 +65,9 @@ internal sealed unsafe class RawPointerCounter : IDisposable
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(_x11, "XOpenDisplay");
         var root = (delegate* unmanaged<nint, nuint>)NativeLibrary.GetExport(_x11, "XDefaultRootWindow");
         var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(_x11, "XQueryExtension");
-        var flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(_x11, "XFlush");
+        _flush = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(_x11, "XFlush");
         var queryVersion = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(_xi, "XIQueryVersion");
-        var selectEvents = (delegate* unmanaged<nint, nuint, EventMask*, int, int>)NativeLibrary.GetExport(_xi, "XISelectEvents");
+        _selectEvents = (delegate* unmanaged<nint, nuint, EventMask*, int, int>)NativeLibrary.GetExport(_xi, "XISelectEvents");
         _pending = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(_x11, "XPending");
         _nextEvent = (delegate* unmanaged<nint, byte*, int>)NativeLibrary.GetExport(_x11, "XNextEvent");
         _getEventData = (delegate* unmanaged<nint, byte*, int>)NativeLibrary.GetExport(_x11, "XGetEventData");
@@ -91,16 +95,41 @@ internal sealed unsafe class RawPointerCounter : IDisposable
         }
 
         _opcode = opcode;
+        _root = root(_display);
+        Select();
+        ReadScrollValuators();
+    }
+
+    /// <summary>
+    /// Counts smooth scrolling only while <paramref name="overWindow"/>: raw motion comes from every move of the
+    /// pointer anywhere, and is read only when the window polls, which an idle window in the background may not
+    /// do for hours. Over the window its own pointer events keep it polling.
+    /// </summary>
+    public void FollowScrolling(bool overWindow)
+    {
+        if (_display != 0 && overWindow != _followsScrolling)
+        {
+            _followsScrolling = overWindow;
+            Select();
+        }
+    }
+
+    private void Select()
+    {
         var bits = stackalloc byte[4];
-        foreach (var kind in (ReadOnlySpan<int>)[RawButtonPress, RawButtonRelease, RawMotion])
+        foreach (var kind in (ReadOnlySpan<int>)[RawButtonPress, RawButtonRelease])
         {
             bits[kind >> 3] |= (byte)(1 << (kind & 7));
         }
 
+        if (_followsScrolling)
+        {
+            bits[RawMotion >> 3] |= 1 << (RawMotion & 7);
+        }
+
         var mask = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = bits };
-        selectEvents(_display, root(_display), &mask, 1);
-        flush(_display);
-        ReadScrollValuators();
+        _selectEvents(_display, _root, &mask, 1);
+        _flush(_display);
     }
 
     /// <summary>Whole left clicks and whole wheel notches reported since the last call.</summary>

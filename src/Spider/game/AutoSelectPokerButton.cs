@@ -61,7 +61,7 @@ public sealed class AutoSelectPokerButton(GameScene game, PokerAni pokerAni)
     /// <summary>The press: hides any hint and the button and starts the collect animation.</summary>
     public void Press()
     {
-        gameScene.hints.HideHint();
+        gameScene.Hints.HideHint();
         CloseButton();
         ani.DoAutoShouPokerAni();
     }

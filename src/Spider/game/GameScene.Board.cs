@@ -56,7 +56,7 @@ public sealed partial class GameScene
         }
 
         _boardCalls.Clear();
-        hints.HideHint();
+        Hints.HideHint();
         _noDealNotice.Close();
         Gate.Open();
     }

@@ -3,7 +3,7 @@ using Spider.Progress.Record;
 
 namespace Spider.Game;
 
-/// <summary>Starting a deal; the steps of choosing and dealing it are <see cref="DealSteps"/>.</summary>
+/// <summary>Starting a deal; the steps of choosing and dealing it are <see cref="DealChoice"/> and <see cref="DealAnimation"/>.</summary>
 public sealed partial class GameScene
 {
     /// <summary>Deal positions 50..103 go to the tableau, 0..49 to the stock.</summary>
@@ -31,7 +31,7 @@ public sealed partial class GameScene
     /// Deals again the deal that was being dealt when the game last stopped: a board saved during the deal
     /// holds the chosen identities place by place, whatever the flying cards' links were.
     /// </summary>
-    public void DealAgainAsSaved(IReadOnlyList<PokerIndex> save)
+    private void DealAgainAsSaved(IReadOnlyList<PokerIndex> save)
     {
         if (save.Count >= Poker.DeckCount)
         {

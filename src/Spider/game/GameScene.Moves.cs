@@ -54,7 +54,7 @@ public sealed partial class GameScene
         {
             if (CanSendPokers())
             {
-                _deal.DealRow();
+                _dealAnimation.DealRow();
                 dataStore.RecordCurrentStep(poker, Poker_Stack.DealMarker, false, false, false);
                 Tip?.SetGameScore(-1);
                 ShadowManager.Get().SetSendAreaShadow();
@@ -168,7 +168,7 @@ public sealed partial class GameScene
     {
         var poker = poker_list[move.Card.Place];
         var target = Drawn(move.Onto);
-        hints.HideHint();
+        Hints.HideHint();
         if (!isRevoke)
         {
             ShadowManager.Get().SetPokerShadow(poker);
@@ -250,7 +250,7 @@ public sealed partial class GameScene
             Gate.End();
             if (!isRevoke)
             {
-                hints.HadHint();
+                Hints.HadHint();
             }
         });
         Drag.Settled();

@@ -56,10 +56,9 @@ public sealed partial class GameScene
 
         FindBoardObjects();
         dataStore = new PokerDataStore();
-        pokerAni = new PokerAni(this, dataStore);
-        autoSelectButton = new AutoSelectPokerButton(this, pokerAni);
-        celebrateControl = new CelebrateAnimationControl(this);
-        hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
+        autoSelectButton = new AutoSelectPokerButton(this, new PokerAni(this, dataStore));
+        CelebrateControl = new CelebrateAnimationControl(this);
+        Hints = new HintEngine(this, magicNumber => BoardServices.Flow.OpenNoMoveBox(magicNumber));
         magicStick = new MagicStick(this, dataStore);
         bottomUI = Node.Find(BoardPaths.DibuUI)?.Components.OfType<IBottomUI>().FirstOrDefault() ?? NoBottomUI.Instance;
         bottomUI.OnStart(this);
@@ -103,7 +102,7 @@ public sealed partial class GameScene
     public void SetPokerForCelebrate() => Board.ChainAllOnFirstSlot();
 
     /// <summary>The overlay "Canvas/BackGround/InitMask" is showing (a hint or the no-deal notice).</summary>
-    public bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
+    private bool IsOverlayShowing => Node.Find(BoardPaths.InitMask) is { ActiveSelf: true };
 
     /// <summary>Closes the no-deal notice, or asks the hint to hide when a hint shows on the overlay.</summary>
     public void CloseOverlay()
@@ -119,7 +118,7 @@ public sealed partial class GameScene
         }
         else
         {
-            hints.HideHint();
+            Hints.HideHint();
         }
     }
 
@@ -173,7 +172,7 @@ public sealed partial class GameScene
             // A hint left playing as the window goes to the background would go on drawing for nobody (the
             // blinking stock never ends). Only the change ends it: a hint asked for while the window system
             // calls the window unfocused still plays.
-            hints.HideHint();
+            Hints.HideHint();
         }
 
         _watched = watched;
@@ -184,7 +183,7 @@ public sealed partial class GameScene
         }
         else
         {
-            HintTimer.Tick(delta, watched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing, hints);
+            HintTimer.Tick(delta, watched && MySceneManager.GetDefault().Count() < 2 && !IsOverlayShowing, Hints);
         }
 
         if (record.gameState == GameState.Gaming)

@@ -31,7 +31,7 @@ public sealed partial class GameScene : BaseScene
     }
 
     /// <summary>Portrait layout (true) or landscape layout (false).</summary>
-    public bool IsVertical = true;
+    public bool IsVertical { get; private set; } = true;
 
     /// <summary>The board as plain data: what the rules read and the moves relink. The objects below draw it.</summary>
     public BoardModel Board { get; } = new(() => GameData.CurrentGameData.gameType);
@@ -51,9 +51,8 @@ public sealed partial class GameScene : BaseScene
     public PokerDataStore dataStore = null!;
     public IBottomUI bottomUI = NoBottomUI.Instance;
     public AutoSelectPokerButton autoSelectButton = null!;
-    public PokerAni pokerAni = null!;
-    public CelebrateAnimationControl celebrateControl = null!;
-    public HintEngine hints = null!;
+    public CelebrateAnimationControl CelebrateControl { get; private set; } = null!;
+    public HintEngine Hints { get; private set; } = null!;
     public MagicStick magicStick = null!;
 
     /// <summary>Face-down spacing of the layout.</summary>
@@ -76,7 +75,8 @@ public sealed partial class GameScene : BaseScene
 
     public WinSteps Win { get; }
 
-    private readonly DealSteps _deal;
+    private readonly DealChoice _deal;
+    private readonly DealAnimation _dealAnimation;
     private readonly UndoSteps _undo;
     private readonly ColumnFan _fan;
     private readonly NoDealNotice _noDealNotice;
@@ -89,7 +89,8 @@ public sealed partial class GameScene : BaseScene
         Drag = new CardDrag(this);
         Collect = new CollectSteps(this);
         Win = new WinSteps(this);
-        _deal = new DealSteps(this);
+        _dealAnimation = new DealAnimation(this);
+        _deal = new DealChoice(this, _dealAnimation);
         _undo = new UndoSteps(this);
         _fan = new ColumnFan(this);
         _noDealNotice = new NoDealNotice(this);

@@ -21,7 +21,7 @@ public sealed class UndoSteps(GameScene game)
             return;
         }
 
-        game.hints.HideHint();
+        game.Hints.HideHint();
         GameConfig.SetGameState(GameState.Gaming);
         var record = GameData.CurrentGameData;
         TakeBack(new RedoStep { Score = record.score, Moves = record.gameStepNumber });

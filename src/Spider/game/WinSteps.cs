@@ -67,7 +67,7 @@ public sealed class WinSteps(GameScene game)
             }
 
             BoardServices.Play(GameConfig.Audio_Success);
-            game.celebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
+            game.CelebrateControl.Play(record.PlayerSuccessTotalCount - 1, () => AfterCelebrate(theme));
         });
     }
 

@@ -23,7 +23,7 @@ public sealed class ToolbarTests
         fixture.Record.gameState = state;
         if (hintRunning)
         {
-            fixture.Game.hints.HintFunc();
+            fixture.Game.Hints.HintFunc();
             Assert.True(fixture.Toolbar.IsHint);
         }
 

@@ -76,10 +76,10 @@ public sealed class RunningGameTests
         while (hintTimes.Count < 5)
         {
             // The idle count rests while a hint shows and starts again when it ends.
-            var showing = game.hints.IsHint;
+            var showing = game.Hints.IsHint;
             board.Frame();
             idle += showing ? 0 : 0.1;
-            if (!showing && game.hints.IsHint)
+            if (!showing && game.Hints.IsHint)
             {
                 hintTimes.Add(Math.Round(idle));
                 idle = 0;
@@ -90,12 +90,12 @@ public sealed class RunningGameTests
         Assert.Equal(17, board.Record.hintIntervalTime);
 
         // A hint that cannot start (here: not at play) leaves the wait as it is.
-        game.hints.HideHint();
+        game.Hints.HideHint();
         var before = board.Record.hintIntervalTime;
         board.Record.hintIntervalTime = 9;
         board.Record.gameState = GameState.Celebrate;
         board.Run(10);
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.Equal(9, board.Record.hintIntervalTime);
         board.Record.gameState = GameState.Gaming;
         board.Record.hintIntervalTime = before;
@@ -114,7 +114,7 @@ public sealed class RunningGameTests
         for (var frame = 1; frame <= 600; frame++)
         {
             board.Frame();
-            if (game.hints.IsHint)
+            if (game.Hints.IsHint)
             {
                 return Math.Round(frame / 10.0);
             }
@@ -172,20 +172,20 @@ public sealed class RunningGameTests
 
         away(true);
         board.Run(60);
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         away(false);
         board.Frame();
 
         // A hint already playing when the window goes away ends with it; one asked for while it is away plays.
-        game.hints.HintFunc();
-        Assert.True(game.hints.IsHint);
+        game.Hints.HintFunc();
+        Assert.True(game.Hints.IsHint);
         away(true);
         board.Frame();
-        Assert.False(game.hints.IsHint);
-        game.hints.HintFunc();
+        Assert.False(game.Hints.IsHint);
+        game.Hints.HintFunc();
         board.Frame();
-        Assert.True(game.hints.IsHint);
-        game.hints.HideHint();
+        Assert.True(game.Hints.IsHint);
+        game.Hints.HideHint();
         away(false);
 
         Assert.Equal(5, SecondsUntilHint(board, game));
@@ -203,7 +203,7 @@ public sealed class RunningGameTests
         for (var frame = 0; frame < 20 * 60; frame++)
         {
             board.Frame();
-            Assert.False(game.hints.IsHint);
+            Assert.False(game.Hints.IsHint);
         }
     }
 

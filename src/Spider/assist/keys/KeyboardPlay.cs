@@ -92,7 +92,7 @@ public sealed class KeyboardPlay : Behaviour
     {
         if (input.WasPressed(Key.Hint))
         {
-            _game.hints.HintFunc();
+            _game.Hints.HintFunc();
         }
 
         if (input.WasPressed(Key.NewGame) && (Toolbar?.HasUIFunc() ?? true))

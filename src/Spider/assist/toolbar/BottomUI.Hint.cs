@@ -7,14 +7,14 @@ namespace Spider.Assist.Toolbar;
 public sealed partial class BottomUI
 {
     /// <summary>A hint is running, from its start until it ends or is cancelled.</summary>
-    public bool IsHint => gameScene.hints.IsHint;
+    public bool IsHint => gameScene.Hints.IsHint;
 
     /// <summary>Starts a hint now, unless one runs, cards are moving or the game is not at play.</summary>
-    public void HintFunc() => gameScene.hints.HintFunc();
+    public void HintFunc() => gameScene.Hints.HintFunc();
 
     /// <summary>The automatic-hint timer's entry.</summary>
-    public void InitFunc() => gameScene.hints.InitFunc();
+    public void InitFunc() => gameScene.Hints.InitFunc();
 
     /// <summary>Cancels the running hint, if any.</summary>
-    public void HideHint() => gameScene.hints.HideHint();
+    public void HideHint() => gameScene.Hints.HideHint();
 }

@@ -74,9 +74,9 @@ public sealed class CelebrationTests
         using var board = new BoardFixture();
         var game = WinOneTapAway(board, 1, new Vector2(1080, 1920));
 
-        board.RunUntil(() => game.celebrateControl.animations[1] is CelebrateAnimation_1 { transforms.Count: 5 });
+        board.RunUntil(() => game.CelebrateControl.animations[1] is CelebrateAnimation_1 { transforms.Count: 5 });
 
-        var pentagon = (CelebrateAnimation_1)game.celebrateControl.animations[1];
+        var pentagon = (CelebrateAnimation_1)game.CelebrateControl.animations[1];
         Assert.Equal([20, 20, 20, 20, 24], pentagon.transforms.Select(group => group.Count));
     }
 }

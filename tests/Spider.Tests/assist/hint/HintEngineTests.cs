@@ -61,7 +61,7 @@ public sealed class HintEngineTests
         board.Engine.Input.QueueKey(Key.Hint);
         board.Run(0.3 + 0.1 + 0.3 + 0.5);
 
-        Assert.True(game.hints.IsHint);
+        Assert.True(game.Hints.IsHint);
         Assert.True(Overlay(game).ActiveSelf);
         Assert.Equal(0.5f, Overlay(game).GetComponent<Image>()!.Color.A, 0.01f);
         Assert.Equal("Hint_Button:1/1", Overlay(game).FindChild("RoundText")!.GetComponent<Text>()!.Content);
@@ -73,7 +73,7 @@ public sealed class HintEngineTests
         Assert.True(Vector3.Distance(eight.Node.LocalToWorld(game.OffsetOn(eight)), ghost.Position) < 0.5f);
 
         board.Run(1);
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.False(Overlay(game).ActiveSelf);
         Assert.Empty(Copies(game));
     }
@@ -95,7 +95,7 @@ public sealed class HintEngineTests
             board.Settle();
         }
 
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
         board.Run(0.8);
         Assert.NotEmpty(Copies(game));
 
@@ -110,13 +110,13 @@ public sealed class HintEngineTests
             default:
                 game.Btn_Poker_Click(seven);
                 board.Settle();
-                game.hints.HintFunc();
+                game.Hints.HintFunc();
                 board.Run(0.8);
                 game.Revoke();
                 break;
         }
 
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.False(Overlay(game).ActiveSelf);
         Assert.Empty(Copies(game));
     }
@@ -130,7 +130,7 @@ public sealed class HintEngineTests
         var game = OpenOneMove(board);
         var seven = game.StackCards(Poker_Stack.FirstColumn + 1)[^1];
         var eight = game.StackCards(Poker_Stack.FirstColumn)[^1];
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
         board.Run(0.8);
         Assert.NotEmpty(Copies(game));
 
@@ -144,7 +144,7 @@ public sealed class HintEngineTests
         }
 
         board.Settle();
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.Empty(Copies(game));
         Assert.Equal(Poker_Stack.FirstColumn, seven.Item.Stack);
     }
@@ -159,7 +159,7 @@ public sealed class HintEngineTests
         var plate = Overlay(game).FindChild("InitText")!;
         List<Node> Glows() => [.. Overlay(game).Children.Where(child => child.Name.StartsWith("Highlight_", StringComparison.Ordinal))];
 
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
         board.Run(0.3 + 1.5);
         Assert.Equal(0.5f, dim.Color.A, 0.01f);
         Assert.True(plate.ActiveSelf);
@@ -169,13 +169,13 @@ public sealed class HintEngineTests
 
         // Half-way through the third blink and the notice's fading out.
         board.Run(0.75);
-        Assert.True(game.hints.IsHint);
+        Assert.True(game.Hints.IsHint);
         Assert.Equal(0.5f, dim.Color.A, 0.01f);
         Assert.InRange(plate.GetComponent<CanvasGroup>()!.Alpha, 0.1f, 0.95f);
         Assert.All(Glows(), glow => Assert.InRange(glow.GetComponent<Image>()!.Color.A, 0.2f, 0.95f));
 
         board.Run(0.75 + 0.3 + 0.05);
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.False(Overlay(game).ActiveSelf);
         Assert.Empty(Glows());
         Assert.Equal(0, game.move_Count);
@@ -188,9 +188,9 @@ public sealed class HintEngineTests
         var game = OpenOneMove(board);
 
         game.Btn_Poker_Click(game.StackCards(Poker_Stack.FirstColumn + 1)[^1]);
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
 
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
         Assert.False(Overlay(game).ActiveSelf);
     }
 
@@ -200,12 +200,12 @@ public sealed class HintEngineTests
         using var board = new BoardFixture();
         var game = Open(board, [Still, Still, Still, Still, Still, StillAce, StillAce, StillAce, StillAce, StillAce], LeftOver.Stock);
 
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
         board.Run(10);
 
         var blink = Assert.Single(Copies(game));
         Assert.Equal([Poker.PokerBackName], blink.Children.Select(child => child.Name));
-        Assert.True(game.hints.IsHint);
+        Assert.True(game.Hints.IsHint);
 
         Tap(board, game, new Vector2(5, 5));
         Assert.Empty(Copies(game));
@@ -227,11 +227,11 @@ public sealed class HintEngineTests
 
         Assert.Equal(["OpenNoMoveBox 3"], flow.Calls.Where(call => call.StartsWith(nameof(IGameFlow.OpenNoMoveBox), StringComparison.Ordinal)));
 
-        game.hints.HintFunc();
+        game.Hints.HintFunc();
         board.Run(0.3 + (1.0 / 30));
 
         Assert.Equal(2, flow.Calls.Count(call => call.StartsWith(nameof(IGameFlow.OpenNoMoveBox), StringComparison.Ordinal)));
         Assert.False(Overlay(game).ActiveSelf);
-        Assert.False(game.hints.IsHint);
+        Assert.False(game.Hints.IsHint);
     }
 }
