@@ -54,17 +54,31 @@ public sealed class Text : Graphic
     public string? Font { get; set; }
 
     /// <summary>The size (in the same pixels as the box) and wrapping this text is drawn with in a box of that size.</summary>
+    /// <remarks>
+    /// A text's measures grow with its font size, so the fit is found for the box measured in full font sizes and
+    /// kept while only the scale changes: a screen scaling in would otherwise be fitted, and every size it tries
+    /// measured, afresh each frame.
+    /// </remarks>
     internal FittedText FitIn(ITextMeasurer measurer, float boxWidth, float boxHeight, float pixelsPerUnit)
     {
-        var key = new FitKey(Content, boxWidth, boxHeight, _fontSize * pixelsPerUnit, SmallestFontSize * pixelsPerUnit, Wrap);
+        var fontSize = _fontSize * pixelsPerUnit;
+        if (!(fontSize > 0) || !(boxWidth > 0) || !(boxHeight > 0))
+        {
+            return new FittedText(fontSize, false);
+        }
+
+        var key = new FitKey(Content, InFontSizes(boxWidth / fontSize), InFontSizes(boxHeight / fontSize), SmallestFontSize / _fontSize, Wrap);
         if (key != _fitKey)
         {
-            _fitted = TextFit.Fit(measurer, Content, boxWidth, boxHeight, key.FontSize, key.MinFontSize, Wrap);
+            _fitted = TextFit.Fit(measurer, Content, key.BoxWidth, key.BoxHeight, 1f, key.MinFontSize, Wrap);
             _fitKey = key;
         }
 
-        return _fitted;
+        return _fitted with { FontSize = _fitted.FontSize * fontSize };
     }
+
+    /// <summary>A box's side in full font sizes, rounded so that the float error of a scale does not change the key.</summary>
+    private static float InFontSizes(float ratio) => MathF.Round(ratio * 4096f) / 4096f;
 
     protected internal override void Populate(DrawBuilder builder)
     {
@@ -74,5 +88,5 @@ public sealed class Text : Graphic
         }
     }
 
-    private readonly record struct FitKey(string? Content, float BoxWidth, float BoxHeight, float FontSize, float MinFontSize, bool Wrap);
+    private readonly record struct FitKey(string? Content, float BoxWidth, float BoxHeight, float MinFontSize, bool Wrap);
 }

@@ -101,6 +101,17 @@ public sealed class TextFitTests
         Assert.Equal(35, t.Engine.DrawList[0].FontSize, 0.1f);
         Assert.Equal(calls, measurer.Calls);
 
+        // A screen scaling in: the box and the size change together, so the fit is kept, scaled.
+        foreach (var scale in new[] { 0.3f, 0.55f, 0.8f })
+        {
+            node.LocalScale = new Vector3(scale, scale, 1);
+            t.Frame();
+            Assert.Equal(35 * scale, t.Engine.DrawList[0].FontSize, 0.1f);
+        }
+
+        Assert.Equal(calls, measurer.Calls);
+        node.LocalScale = Vector3.One;
+
         label.Content = "Replay";
         t.Frame();
 
