@@ -46,9 +46,10 @@ status=0
 dotnet test Spider.slnx --no-restore --nologo 2>&1 | tee "$log" || status=$?
 
 # The installed game: the native package built and validated, installed where no .NET exists, and the game
-# started there from its launcher and played with the mouse. The mounts need the super-user.
+# started there from its launcher, played with the mouse to a win, resumed after a quit, its theme screen used.
+# The mounts need the super-user.
 if [ "$(id -u)" -eq 0 ] && command -v dpkg-deb >/dev/null 2>&1; then
-    { tools/package.sh && TESTS=quick tools/package-test.sh; } 2>&1 | tee -a "$log" || status=1
+    { tools/package.sh && TESTS=chosen tools/package-test.sh; } 2>&1 | tee -a "$log" || status=1
 else
     echo "Skipped the package test: it needs the super-user and dpkg-deb."
 fi

@@ -2,11 +2,15 @@
 # Installs the Debian package with dpkg into a throwaway copy of this machine's root from which .NET has
 # been removed (an overlay: the machine itself is not changed), then runs a chosen set of the window tests
 # against the installed game, each start going through the desktop entry's launcher command: the game
-# starts, deals, is played with the mouse to a won deal, is dragged, resized, closed and restarted.
+# starts, deals, is played with the mouse to a won deal, is dragged, resized, closed and restarted, and its
+# theme screen is opened and used.
 #
 #   tools/package-test.sh [PACKAGE.deb]     (default: the newest one tools/package.sh wrote)
 #
-# TESTS=quick runs only the start of a game and a click on the stock and on a card (as ./test.sh does).
+# TESTS=chosen (as ./test.sh runs it, about 40 s) is a shorter set, side by side: the start of a game, clicks on the
+# stock and on a card and the new-game key; a deal won by a click, its result screen turned with the window and
+# its next-game button; a move played, the game quit and resumed at that position; the theme screen opened from
+# the toolbar and a card back chosen with a click. The whole first deal won with the mouse (2 min) is in the full set.
 # Needs the super-user (for the mounts) and the package's dependencies installed on this machine.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -14,9 +18,9 @@ cd "$(dirname "$0")/.."
 deb=$(realpath "${1:-$(ls -t artifacts/package/spider-solitaire_*_amd64.deb 2>/dev/null | head -n 1)}")
 [ -f "$deb" ] || { echo "No package: run tools/package.sh first, or name one." >&2; exit 1; }
 case ${TESTS:-all} in
-    quick) tests='FullyQualifiedName~EndToEnd.GameStartTests' ;;
-    all) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.DragTests|FullyQualifiedName~EndToEnd.WindowTests|FullyQualifiedName~EndToEnd.AfterGameTests' ;;
-    *) echo "TESTS is 'quick' or 'all'." >&2; exit 2 ;;
+    chosen) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.AfterGameTests.TheResultScreen_StaysWhenTheWindowTurns|FullyQualifiedName~EndToEnd.AfterGameTests.EscapeThenQuit|FullyQualifiedName~EndToEnd.ThemeWindowTests.TheThemeScreen_OpenedFromTheToolbar' ;;
+    all) tests='FullyQualifiedName~EndToEnd.GameStartTests|FullyQualifiedName~EndToEnd.DragTests|FullyQualifiedName~EndToEnd.WindowTests|FullyQualifiedName~EndToEnd.AfterGameTests|FullyQualifiedName~EndToEnd.ThemeWindowTests' ;;
+    *) echo "TESTS is 'chosen' or 'all'." >&2; exit 2 ;;
 esac
 [ "$(id -u)" -eq 0 ] || { echo "The installed root is an overlay mount: run this as the super-user." >&2; exit 1; }
 

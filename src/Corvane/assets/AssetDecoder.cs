@@ -100,7 +100,7 @@ public static class AssetDecoder
 
         // The device decodes the pixels when it needs them: pictures of screens not open take no memory.
         var factory = Engine.IsRunning ? Engine.Current.Textures : new HeadlessTextureFactory();
-        if (factory.CreateOnDemand(width, height, () => DecodePicture(name, bytes)) is not { } texture)
+        if (factory.CreateOnDemand(new EncodedPicture(width, height, Path.GetExtension(name).ToLowerInvariant(), bytes, () => DecodePicture(name, bytes))) is not { } texture)
         {
             return null;
         }

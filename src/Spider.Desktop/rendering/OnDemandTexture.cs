@@ -7,11 +7,13 @@ namespace Spider.Desktop.Rendering;
 /// A texture whose pixels are decoded and uploaded only when it is drawn, and given up again when a drawn
 /// frame no longer holds it; the engine sees its picture's own size throughout.
 /// </summary>
-internal sealed class OnDemandTexture(int width, int height, Func<Picture?> decode) : ITexture
+internal sealed class OnDemandTexture(EncodedPicture picture) : ITexture
 {
-    public int Width { get; } = width;
+    public EncodedPicture Picture { get; } = picture;
 
-    public int Height { get; } = height;
+    public int Width => Picture.Width;
+
+    public int Height => Picture.Height;
 
     /// <summary>The uploaded pixels, if any; <see cref="UploadedScale"/> says at what fraction of the picture's size.</summary>
     public Texture2D? Uploaded { get; private set; }
@@ -19,17 +21,10 @@ internal sealed class OnDemandTexture(int width, int height, Func<Picture?> deco
     public float UploadedScale { get; private set; }
 
     /// <summary>The picture could not be decoded (it was reported then): it is not tried again.</summary>
-    public bool IsDamaged { get; private set; }
+    public bool IsDamaged { get; set; }
 
     /// <summary>The number of the last drawn frame whose draw list held this texture.</summary>
     public long ListedInFrame { get; set; }
-
-    public Picture? Decode()
-    {
-        var picture = decode();
-        IsDamaged = picture is null;
-        return picture;
-    }
 
     public void Keep(Texture2D texture, float scale)
     {

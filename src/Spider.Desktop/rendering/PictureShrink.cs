@@ -1,65 +1,63 @@
-using Corvane.Graphics;
-
 namespace Spider.Desktop.Rendering;
 
 /// <summary>
-/// Makes a picture smaller by averaging the area of it behind each new pixel, colours weighted by their
-/// opacity so transparent pixels leave no dark fringe; one row of sums at a time, so it needs no copy of the
-/// picture beyond the result.
+/// Makes RGBA pixels (four bytes a pixel, rows top first) smaller by averaging the area behind each new pixel,
+/// colours weighted by their opacity so transparent pixels leave no dark fringe; one row of sums at a time, so
+/// it needs no memory beyond the result.
 /// </summary>
 internal static class PictureShrink
 {
-    public static Picture To(Picture source, int width, int height)
+    public static void To(ReadOnlySpan<byte> source, int width, int height, Span<byte> result, int toWidth, int toHeight)
     {
-        if (width > source.Width || height > source.Height || width <= 0 || height <= 0)
+        if (toWidth > width || toHeight > height || toWidth <= 0 || toHeight <= 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(width), $"{width} x {height} does not shrink {source.Width} x {source.Height}.");
+            throw new ArgumentOutOfRangeException(nameof(toWidth), $"{toWidth} x {toHeight} does not shrink {width} x {height}.");
         }
 
-        var columns = Spans(source.Width, width);
-        var result = new Picture(width, height);
-        var sums = new float[width * 4];
-        var rgba = source.Rgba;
-        var rowStep = (float)source.Height / height;
-        for (var y = 0; y < height; y++)
+        if (source.Length != width * height * 4 || result.Length != toWidth * toHeight * 4)
+        {
+            throw new ArgumentException($"{width} x {height} into {toWidth} x {toHeight} RGBA needs {width * height * 4} and {toWidth * toHeight * 4} bytes.", nameof(source));
+        }
+
+        var columns = Spans(width, toWidth);
+        var sums = new float[toWidth * 4];
+        var rowStep = (float)height / toHeight;
+        var area = rowStep * ((float)width / toWidth);
+        for (var y = 0; y < toHeight; y++)
         {
             Array.Clear(sums);
             var top = y * rowStep;
             var bottom = top + rowStep;
-            for (var sy = (int)top; sy < Math.Min(source.Height, (int)MathF.Ceiling(bottom)); sy++)
+            for (var sy = (int)top; sy < Math.Min(height, (int)MathF.Ceiling(bottom)); sy++)
             {
                 var rowWeight = Math.Min(bottom, sy + 1) - Math.Max(top, sy);
-                var row = sy * source.Width * 4;
-                for (var x = 0; x < width; x++)
+                var row = source.Slice(sy * width * 4, width * 4);
+                for (var x = 0; x < toWidth; x++)
                 {
                     foreach (var (sx, columnWeight) in columns[x])
                     {
-                        var i = row + (sx * 4);
-                        var weight = rowWeight * columnWeight;
-                        var alpha = rgba[i + 3] * weight;
-                        sums[x * 4] += rgba[i] * alpha;
-                        sums[(x * 4) + 1] += rgba[i + 1] * alpha;
-                        sums[(x * 4) + 2] += rgba[i + 2] * alpha;
+                        var i = sx * 4;
+                        var alpha = row[i + 3] * rowWeight * columnWeight;
+                        sums[x * 4] += row[i] * alpha;
+                        sums[(x * 4) + 1] += row[i + 1] * alpha;
+                        sums[(x * 4) + 2] += row[i + 2] * alpha;
                         sums[(x * 4) + 3] += alpha;
                     }
                 }
             }
 
-            var area = rowStep * ((float)source.Width / width);
-            var output = y * width * 4;
-            for (var x = 0; x < width; x++)
+            var output = result.Slice(y * toWidth * 4, toWidth * 4);
+            for (var x = 0; x < toWidth; x++)
             {
                 var alpha = sums[(x * 4) + 3];
                 for (var c = 0; c < 3; c++)
                 {
-                    result.Rgba[output + (x * 4) + c] = alpha > 0 ? ToByte(sums[(x * 4) + c] / alpha) : (byte)0;
+                    output[(x * 4) + c] = alpha > 0 ? ToByte(sums[(x * 4) + c] / alpha) : (byte)0;
                 }
 
-                result.Rgba[output + (x * 4) + 3] = ToByte(alpha / area);
+                output[(x * 4) + 3] = ToByte(alpha / area);
             }
         }
-
-        return result;
     }
 
     /// <summary>For each new column, the old columns behind it with the share of each that it covers.</summary>

@@ -25,7 +25,7 @@ internal sealed class RaylibTextureFactory : ITextureFactory
 
     public ITexture CreateTexture(Picture picture) => Upload(picture);
 
-    public ITexture? CreateOnDemand(int width, int height, Func<Picture?> decode) => new OnDemandTexture(width, height, decode);
+    public ITexture? CreateOnDemand(EncodedPicture picture) => new OnDemandTexture(picture);
 
     /// <summary>The GPU texture for any engine texture, or null when it has no pixels to upload.</summary>
     public Texture2D? Resolve(ITexture texture) => texture switch
@@ -91,14 +91,15 @@ internal sealed class RaylibTextureFactory : ITextureFactory
             return uploaded;
         }
 
-        if (texture.IsDamaged || texture.Decode() is not { } picture)
+        if (texture.IsDamaged || Decode(texture.Picture) is not { } image)
         {
+            texture.IsDamaged = true;
             return null;
         }
 
         if (scale < 1f)
         {
-            picture = PictureShrink.To(picture, (int)MathF.Ceiling(texture.Width * scale), (int)MathF.Ceiling(texture.Height * scale));
+            image = Shrink(image, (int)MathF.Ceiling(image.Width * scale), (int)MathF.Ceiling(image.Height * scale));
         }
 
         if (texture.Uploaded is null)
@@ -106,27 +107,84 @@ internal sealed class RaylibTextureFactory : ITextureFactory
             _resident.Add(texture);
         }
 
-        texture.Keep(Upload(picture).Texture, scale);
+        texture.Keep(UploadAndFree(image), scale);
         texture.ListedInFrame = _frame;
         return texture.Uploaded;
+    }
+
+    /// <summary>
+    /// The picture's RGBA pixels in native memory, which is handed back to the system as soon as they are uploaded
+    /// (decoded on the managed heap, a large picture would hold its pages there long after). A file the native
+    /// decoder refuses goes through the engine's own, which reports a damaged one; none then.
+    /// </summary>
+    private static unsafe Image? Decode(EncodedPicture picture)
+    {
+        Image image;
+        using (var kind = picture.Extension.ToUtf8Buffer())
+        {
+            fixed (byte* file = picture.File)
+            {
+                image = Raylib.LoadImageFromMemory(kind.AsPointer(), file, picture.File.Length);
+            }
+        }
+
+        if (image.Data != null)
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+
+            return image;
+        }
+
+        if (picture.Decode() is not { } decoded)
+        {
+            return null;
+        }
+
+        image = new Image { Width = decoded.Width, Height = decoded.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        image.Data = Raylib.MemAlloc((uint)decoded.Rgba.Length);
+        decoded.Rgba.CopyTo(new Span<byte>(image.Data, decoded.Rgba.Length));
+        return image;
+    }
+
+    private static unsafe Image Shrink(Image image, int width, int height)
+    {
+        var shrunk = image with { Width = width, Height = height, Data = Raylib.MemAlloc((uint)(width * height * 4)) };
+        PictureShrink.To(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height,
+            new Span<byte>(shrunk.Data, width * height * 4), width, height);
+        Raylib.UnloadImage(image);
+        return shrunk;
+    }
+
+    private static Texture2D UploadAndFree(Image image)
+    {
+        var texture = Upload(image);
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
     private static unsafe RaylibTexture Upload(Picture picture)
     {
         fixed (byte* pixels = picture.Rgba)
         {
-            var image = new Image
+            return new RaylibTexture(Upload(new Image
             {
                 Data = pixels,
                 Width = picture.Width,
                 Height = picture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new RaylibTexture(texture);
+            }));
         }
+    }
+
+    private static Texture2D Upload(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 }

@@ -51,10 +51,10 @@ public sealed class OnDemandPictureTests : IDisposable
 
         public ITexture CreateTexture(Picture picture) => new HeadlessTexture(picture);
 
-        public ITexture? CreateOnDemand(int width, int height, Func<Picture?> decode) => new Pending(width, height, () =>
+        public ITexture? CreateOnDemand(EncodedPicture picture) => new Pending(picture.Width, picture.Height, () =>
         {
             Decoded++;
-            return decode();
+            return picture.Decode();
         });
 
         public Picture? Decode(Sprite sprite) => ((Pending)sprite.Texture).Decode();

@@ -1,4 +1,3 @@
-using Corvane.Graphics;
 using Spider.Desktop.Rendering;
 
 namespace Spider.Desktop.Tests.Rendering;
@@ -22,14 +21,15 @@ public sealed class PictureShrinkTests
     [MemberData(nameof(Cases))]
     public void Shrinking(string pixels, int width, int height, string expected, int toWidth, int toHeight, string what)
     {
-        var shrunk = PictureShrink.To(new Picture(width, height, Bytes(pixels)), toWidth, toHeight);
+        var shrunk = new byte[toWidth * toHeight * 4];
+        PictureShrink.To(Bytes(pixels), width, height, shrunk, toWidth, toHeight);
 
-        Assert.True(Bytes(expected).SequenceEqual(shrunk.Rgba), $"{what}: {string.Join(",", shrunk.Rgba)}");
+        Assert.True(Bytes(expected).SequenceEqual(shrunk), $"{what}: {string.Join(",", shrunk)}");
     }
 
     [Fact]
     public void GrowingIsRefused() =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => PictureShrink.To(new Picture(2, 2), 3, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => PictureShrink.To(new byte[16], 2, 2, new byte[24], 3, 2));
 
     private static byte[] Bytes(string pixels) =>
         pixels.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(byte.Parse).ToArray();
