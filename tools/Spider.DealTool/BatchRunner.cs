@@ -14,10 +14,10 @@ namespace Spider.DealTool;
 public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? timeCap, int threads)
 {
     /// <summary>
-    /// A deal whose search has needed this many attempts (two rounds) is a slow one: about one in fifty with
-    /// one or two suits, one in five with four.
+    /// A deal under way this long is a slow one: hardly any with one or two suits, a few in a hundred with
+    /// four. Helping deals sooner costs more in attempts the search turns out not to need than it saves.
     /// </summary>
-    private const int SlowAfterAttempts = 8;
+    private static readonly TimeSpan SlowAfter = TimeSpan.FromSeconds(0.5);
 
     /// <summary>
     /// While deals are left to start, a slow deal gets at most this many workers: more would mostly run
@@ -35,7 +35,7 @@ public sealed class BatchRunner(GameType type, SolverLimits limits, TimeSpan? ti
             var solver = new SpiderSolver(limits);
             while (true)
             {
-                while (underWay.HelpSlow(solver, SlowAfterAttempts, SlowDealWorkers))
+                while (underWay.HelpSlow(solver, SlowAfter, SlowDealWorkers))
                 {
                 }
                 var i = Interlocked.Increment(ref next);

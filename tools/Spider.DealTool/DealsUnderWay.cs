@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Spider.Solver;
 
 namespace Spider.DealTool;
@@ -9,15 +10,21 @@ namespace Spider.DealTool;
 public sealed class DealsUnderWay(int deals)
 {
     private readonly List<SharedSearch> _searches = [];
+    private readonly Dictionary<SharedSearch, long> _startedAt = [];
     private int _unfinished = deals;
 
-    public void Started(SharedSearch search) => Change(() => _searches.Add(search));
+    public void Started(SharedSearch search) => Change(() =>
+    {
+        _searches.Add(search);
+        _startedAt[search] = Stopwatch.GetTimestamp();
+    });
 
     public void AttemptFinished() => Change(null);
 
     public void Finished(SharedSearch search) => Change(() =>
     {
         _searches.Remove(search);
+        _startedAt.Remove(search);
         _unfinished--;
     });
 
@@ -34,7 +41,7 @@ public sealed class DealsUnderWay(int deals)
             {
                 return false;
             }
-            search = Pick(0, int.MaxValue);
+            search = Pick(TimeSpan.Zero, int.MaxValue);
             if (search is null)
             {
                 Monitor.Wait(_searches);
@@ -47,16 +54,15 @@ public sealed class DealsUnderWay(int deals)
     }
 
     /// <summary>
-    /// Runs the cheapest attempt waiting among the deals under way that have already needed
-    /// <paramref name="firstAttempt"/> attempts and have fewer than <paramref name="together"/> under way; false
-    /// when there is none.
+    /// Runs the cheapest attempt waiting among the deals under way for longer than <paramref name="olderThan"/>
+    /// that have fewer than <paramref name="together"/> attempts under way; false when there is none.
     /// </summary>
-    public bool HelpSlow(SpiderSolver solver, int firstAttempt, int together)
+    public bool HelpSlow(SpiderSolver solver, TimeSpan olderThan, int together)
     {
         SharedSearch? search;
         lock (_searches)
         {
-            search = Pick(firstAttempt, together);
+            search = Pick(olderThan, together);
         }
         if (search is null)
         {
@@ -67,8 +73,9 @@ public sealed class DealsUnderWay(int deals)
         return true;
     }
 
-    private SharedSearch? Pick(int firstAttempt, int together) => _searches
-        .Where(candidate => candidate.NextWork >= firstAttempt && candidate.AttemptsUnderWay < together)
+    private SharedSearch? Pick(TimeSpan olderThan, int together) => _searches
+        .Where(candidate => Stopwatch.GetElapsedTime(_startedAt[candidate]) > olderThan && candidate.AttemptsUnderWay < together)
+        .Where(candidate => candidate.NextWork is not null)
         .MinBy(candidate => candidate.NextWork);
 
     private void Change(Action? change)
