@@ -18,6 +18,8 @@ internal sealed partial class DesktopHost
     private string? _nextDrawnFrameTrace;
     private long _framesRetained;
     private bool _windowChanged;
+    // The back buffer lost the frame it showed: a whole frame is due even if nothing changed.
+    private bool _wholeFrameOwed;
     private (int Count, long Bytes) _tracedPictures;
 
     /// <summary>
@@ -30,6 +32,7 @@ internal sealed partial class DesktopHost
     private bool RunFrame(double sincePreviousFrame, out int? exitCode)
     {
         var started = Stopwatch.GetTimestamp();
+        _wholeFrameOwed = false;
         WallClock.Get().Set(DateTimeOffset.Now);
         var pixels = _window.PixelSize;
         _engine.Screen.Size = pixels;
@@ -87,15 +90,14 @@ internal sealed partial class DesktopHost
             _canvas.Render(list, damage, pixels);
             _bench?.Add((updated + Stopwatch.GetElapsedTime(submitting)).TotalMilliseconds);
             _canvas.Finish();
-            _check?.Compare(list, _canvas, _frames, damage.Whole);
-            // A screenshot reads the back buffer, so its frame copies all of the kept frame there; so does
-            // every frame when the window can only be shown by a swap, after which the back buffer is undefined.
-            var shown = _presenter.ShowsInPart && _screenshotRequests.Count == 0 ? damage : Damage.All;
-            Raylib.BeginDrawing();
-            Rlgl.LoadIdentity();
-            _canvas.Present(shown);
+            _check?.Compare(list, _canvas, pixels, _frames, damage.Whole);
+            _canvas.PutInBackBuffer();
             SaveScreenshots(ref exitCode);
-            _presenter.Show(shown, (int)pixels.Y);
+            if (!_presenter.Show(damage, pixels))
+            {
+                _damage.Reset();
+                _wholeFrameOwed = true;
+            }
             _check?.CompareWindow(_frames);
             _events.Poll();
             if (!damage.Whole)

@@ -37,7 +37,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
     private readonly TextPainter _textPainter;
     private readonly DrawListRenderer _renderer;
     private readonly DamageTracker _damage;
-    private readonly RetainedCanvas _canvas;
+    private readonly IFrameCanvas _canvas;
     private readonly WindowPresenter _presenter;
     private readonly DrawingCheck? _check;
     private readonly RaylibSoundDevice _sound;
@@ -68,10 +68,10 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
         _textPainter = new TextPainter(_textLayout);
         _renderer = new DrawListRenderer(_textures, _textPainter);
         _damage = new DamageTracker(_renderer);
-        _canvas = new RetainedCanvas(_renderer);
         _presenter = WindowPresenter.ForCurrentContext(allowPartial: !options.FullRedraw);
         _trace.Write(_presenter.ShowsInPart ? "present in-part" : "present whole");
-        _check = options.VerifyDrawing ? new DrawingCheck(_renderer, _trace) : null;
+        _canvas = _presenter.ShowsInPart ? new BackBufferCanvas(_renderer) : new RetainedCanvas(_renderer);
+        _check = options.VerifyDrawing ? new DrawingCheck(_trace) : null;
         _sound = new RaylibSoundDevice(_clock.Read);
         _lifecycle = new LifecycleWatcher(_trace);
         _pointer = new PointerBridge(_rawPointer);
@@ -198,7 +198,7 @@ internal sealed partial class DesktopHost : IScriptTarget, IDisposable
             _sound.Update();
             var now = _clock.Read();
             // A run told to last a number of frames keeps drawing them rather than idling.
-            var busy = wake || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _options.Frames is not null
+            var busy = wake || _wholeFrameOwed || !_heldInput.IsEmpty || _engine.IsAnimating || _bench is not null || _options.Frames is not null
                 || _script?.WantsFrame(now) == true;
             var frameAt = FramePacer.NextFrameAt(lastFrameAt, busy, NextTimerAt(now, lastFrameAt));
             if (now >= frameAt)

@@ -1,21 +1,18 @@
 using System.Numerics;
-using Corvane.Graphics;
 using Raylib_cs;
 using Spider.Desktop.Window;
 
 namespace Spider.Desktop.Rendering;
 
 /// <summary>
-/// Proves the kept frame and the window right: after the damaged regions were redrawn, the whole list is drawn
-/// afresh into a second target of the same kind, and the two are compared pixel for pixel; once the frame is
-/// shown, what the window shows (read back from the X server) is compared with the same reference. Slow, for
-/// tests and for looking into a drawing fault.
+/// Proves the kept frame and the window right: after the damaged regions were redrawn, the kept frame is read
+/// back, the whole list is drawn afresh in its place (where and as a whole frame is drawn, so under the same
+/// rasterisation rules) and read back too, and the two are compared pixel for pixel; once the frame is shown,
+/// what the window shows (read back from the X server) is compared with the same reference. Slow, for tests
+/// and for looking into a drawing fault.
 /// </summary>
-internal sealed unsafe class DrawingCheck(DrawListRenderer renderer, HostTrace trace) : IDisposable
+internal sealed unsafe class DrawingCheck(HostTrace trace) : IDisposable
 {
-    private RenderTexture2D _reference;
-    private bool _hasReference;
-
     public long FramesCompared { get; private set; }
 
     /// <summary>Frames redrawn only in part, among those compared.</summary>
@@ -29,36 +26,25 @@ internal sealed unsafe class DrawingCheck(DrawListRenderer renderer, HostTrace t
     /// <summary>Frames whose window, once shown, differed from the reference.</summary>
     public long WindowsDiffering { get; private set; }
 
-    /// <summary>Compares what <paramref name="canvas"/> keeps with a whole redraw of <paramref name="list"/>.</summary>
-    public void Compare(Corvane.Core.DrawList list, RetainedCanvas canvas, long frame, bool wasWhole)
+    /// <summary>Compares what <paramref name="canvas"/> keeps with a whole redraw of <paramref name="list"/>, which it then keeps.</summary>
+    public void Compare(Corvane.Core.DrawList list, IFrameCanvas canvas, Vector2 pixelSize, long frame, bool wasWhole)
     {
-        var kept = canvas.Texture;
-        if (!_hasReference || _reference.Texture.Width != kept.Width || _reference.Texture.Height != kept.Height)
-        {
-            Dispose();
-            _reference = Raylib.LoadRenderTexture(kept.Width, kept.Height);
-            _hasReference = true;
-        }
-
-        Raylib.BeginTextureMode(_reference);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(list, kept.Height);
-        Raylib.EndTextureMode();
-
+        var kept = canvas.ReadBack();
+        canvas.Render(list, Damage.All, pixelSize);
+        canvas.Finish();
         ForgetReferenceImage();
-        _referenceImage = Raylib.LoadImageFromTexture(_reference.Texture);
+        _referenceImage = canvas.ReadBack();
         _hasReferenceImage = true;
-        var keptImage = Raylib.LoadImageFromTexture(kept);
-        var (differing, first) = Differing(keptImage, _referenceImage);
-        Raylib.UnloadImage(keptImage);
+        var (differing, first) = Differing(kept, _referenceImage);
+        Raylib.UnloadImage(kept);
 
         FramesCompared++;
         FramesInPart += wasWhole ? 0 : 1;
         if (differing > 0)
         {
             FramesDiffering++;
-            // Texture rows run bottom to top.
-            trace.Write($"drawing-differs frame {frame} pixels {differing} first {first.X},{kept.Height - 1 - first.Y}");
+            // Rows run bottom to top.
+            trace.Write($"drawing-differs frame {frame} pixels {differing} first {first.X},{(int)pixelSize.Y - 1 - first.Y}");
         }
     }
 
@@ -70,7 +56,7 @@ internal sealed unsafe class DrawingCheck(DrawListRenderer renderer, HostTrace t
             return;
         }
 
-        var (width, height) = (_reference.Texture.Width, _reference.Texture.Height);
+        var (width, height) = (_referenceImage.Width, _referenceImage.Height);
         if ((_window ??= X11WindowImage.ForThisProcess())?.Read(width, height) is not { } shown)
         {
             return;
@@ -86,15 +72,7 @@ internal sealed unsafe class DrawingCheck(DrawListRenderer renderer, HostTrace t
         }
     }
 
-    public void Dispose()
-    {
-        ForgetReferenceImage();
-        if (_hasReference)
-        {
-            Raylib.UnloadRenderTexture(_reference);
-            _hasReference = false;
-        }
-    }
+    public void Dispose() => ForgetReferenceImage();
 
     /// <summary>The reference of the last comparison, read back, kept for the window's comparison.</summary>
     private Image _referenceImage;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -7,9 +8,9 @@ namespace Spider.Desktop.Rendering;
 /// Shows the back buffer in the window. Where the GL driver can copy part of the back buffer to the window
 /// (GLX's MESA_copy_sub_buffer, which Mesa offers), a frame changed only in part shows only its damaged
 /// rectangles: with a software renderer a whole-window swap costs as much as drawing the window, so a card
-/// moving over a still board would otherwise pay for every pixel each frame. A whole frame, or a driver
-/// without the extension, swaps the buffers. Copying leaves the back buffer as it was, and the window keeps
-/// what it showed, so each partial frame need only redraw its own rectangles into the back buffer.
+/// moving over a still board would otherwise pay for every pixel each frame. Such a window is swapped only at a
+/// new size, whole frames included: copying leaves the back buffer as it was, so it keeps the last frame and
+/// each frame need only redraw its own rectangles into it. A driver without the extension swaps the buffers.
 /// </summary>
 internal sealed unsafe class WindowPresenter
 {
@@ -19,6 +20,7 @@ internal sealed unsafe class WindowPresenter
     private readonly nint _display;
     private readonly delegate* unmanaged<nint> _currentDrawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> _copySubBuffer;
+    private Vector2 _shownSize;
 
     private WindowPresenter(nint display, delegate* unmanaged<nint> currentDrawable, delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer)
     {
@@ -72,22 +74,36 @@ internal sealed unsafe class WindowPresenter
 
     private static WindowPresenter WholeSwaps { get; } = new(0, null, null);
 
-    /// <summary>Shows what was drawn into the back buffer: the damaged regions only, or the whole window.</summary>
-    public void Show(Damage damage, int framebufferHeight)
+    /// <summary>
+    /// Shows what was drawn into the back buffer: the damaged regions only, or the whole window. False when the
+    /// back buffer may no longer hold the frame shown, so the next frame must be drawn whole: a window shown in
+    /// part is swapped once at every new size, as copying does not make the driver take up the new size.
+    /// </summary>
+    public bool Show(Damage damage, Vector2 pixelSize)
     {
         Rlgl.DrawRenderBatchActive();
-        if (damage.Whole || !ShowsInPart)
+        if (!ShowsInPart || pixelSize != _shownSize)
         {
             Raylib.SwapScreenBuffer();
-            return;
+            _shownSize = pixelSize;
+            return !ShowsInPart;
         }
 
         var drawable = _currentDrawable();
+        var framebufferHeight = (int)pixelSize.Y;
+        if (damage.Whole)
+        {
+            _copySubBuffer(_display, drawable, 0, 0, (int)pixelSize.X, framebufferHeight);
+            return true;
+        }
+
         foreach (var region in damage.Regions)
         {
             // GL counts rows from the bottom of the window.
             var (x, y, width, height) = ((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
             _copySubBuffer(_display, drawable, x, framebufferHeight - (y + height), width, height);
         }
+
+        return true;
     }
 }

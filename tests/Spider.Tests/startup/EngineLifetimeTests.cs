@@ -14,6 +14,9 @@ namespace Spider.Tests.Startup;
 /// <summary>What the host and the start-up give an engine is that engine's: no run inherits another's, and runs side by side share nothing.</summary>
 public sealed class EngineLifetimeTests
 {
+    private static readonly Func<SystemLanguage> WiredLanguage = () => SystemLanguage.German;
+    private static readonly Func<string, ISoundClip?> WiredClips = _ => null;
+
     [Fact]
     public void A_new_engine_starts_without_what_the_last_one_was_given()
     {
@@ -60,8 +63,8 @@ public sealed class EngineLifetimeTests
         ReadTxtHelper.DataFolder = "/tmp/data";
         LoaderHelper.StreamingAssetsPath = "/tmp/streaming";
         LoaderHelper.Resources = BuiltInResources.FromFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        AudioHelper.ClipLookup = _ => null;
-        LocalizationHelper.SystemLanguageSource = () => SystemLanguage.German;
+        AudioHelper.ClipLookup = WiredClips;
+        LocalizationHelper.SystemLanguageSource = WiredLanguage;
         MyStateManager.Use(PreferenceStore.InMemory());
         MyStateManager.SetString("wired", "yes");
         GameData.CurrentGameData.score = 77;
@@ -77,7 +80,8 @@ public sealed class EngineLifetimeTests
         Assert.NotEqual("/tmp/data", ReadTxtHelper.DataFolder);
         Assert.NotEqual("/tmp/streaming", LoaderHelper.StreamingAssetsPath);
         Assert.Same(BuiltInResources.Empty, LoaderHelper.Resources);
-        Assert.NotEqual(SystemLanguage.German, LocalizationHelper.SystemLanguageSource());
+        Assert.NotSame(WiredLanguage, LocalizationHelper.SystemLanguageSource);
+        Assert.NotSame(WiredClips, AudioHelper.ClipLookup);
         Assert.False(MyStateManager.HasKey("wired"));
         Assert.Equal(0, GameData.CurrentGameData.score);
         Assert.Empty(AssetBundle.Loaded);
