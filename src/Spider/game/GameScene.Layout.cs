@@ -5,7 +5,7 @@ using Spider.Progress.Record;
 
 namespace Spider.Game;
 
-/// <summary>Where cards sit: offsets on the card or stack under them, the fanning of columns, the areas and the background.</summary>
+/// <summary>Where cards sit: offsets on the card or stack under them; the fanning, the areas and the pictures are their own classes.</summary>
 public sealed partial class GameScene
 {
     public const string EmptyColumnPicture = "image_paidi.png";

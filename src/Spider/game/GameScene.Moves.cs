@@ -7,7 +7,7 @@ using Spider.Progress.Record;
 
 namespace Spider.Game;
 
-/// <summary>The rules of play and the moves they make: taps, the priority rule, moves with their flips, dealing a row, collecting runs.</summary>
+/// <summary>The rules of play and the moves they make: the input gate, taps, drops and moves by key, each move shown as the board answered it.</summary>
 public sealed partial class GameScene
 {
     /// <summary>The glow drawn over an empty column the player must fill.</summary>

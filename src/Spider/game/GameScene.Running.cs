@@ -16,7 +16,7 @@ using Spider.Progress.Themes;
 
 namespace Spider.Game;
 
-/// <summary>The running game: opening the screen, the per-frame update with the automatic hints, the win, saving.</summary>
+/// <summary>The running game: opening the screen, the per-frame update (time, automatic hints, rest saves), closing it.</summary>
 public sealed partial class GameScene
 {
     private const int ReservedTweens = 500;

@@ -40,23 +40,36 @@ public sealed partial class GameScene : BaseScene
     public readonly List<Poker_Stack> poker_stack_list = [];
 
     /// <summary>The 104 cards; a card's place here is its <see cref="BoardItem.Place"/> and its deal position.</summary>
-    public List<Poker> poker_list = [];
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public List<Poker> poker_list { get; private set; } = [];
 
     /// <summary>The board root: cards hang here while they move.</summary>
-    public Node poker_parent = null!;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public Node poker_parent { get; private set; } = null!;
 
     /// <summary>The score, moves and time panel.</summary>
-    public Node? tipInformation;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public Node? tipInformation { get; private set; }
 
-    public PokerDataStore dataStore = null!;
-    public IBottomUI bottomUI = NoBottomUI.Instance;
-    public AutoSelectPokerButton autoSelectButton = null!;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public PokerDataStore dataStore { get; private set; } = null!;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public IBottomUI bottomUI { get; private set; } = NoBottomUI.Instance;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public AutoSelectPokerButton autoSelectButton { get; private set; } = null!;
+
     public CelebrateAnimationControl CelebrateControl { get; private set; } = null!;
+
     public HintEngine Hints { get; private set; } = null!;
-    public MagicStick magicStick = null!;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public MagicStick magicStick { get; private set; } = null!;
 
     /// <summary>Face-down spacing of the layout.</summary>
-    public float moveBack_Region = GameConfig.Move_Region_Vertical_Beimian_Offset;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Established name the game's screens call.")]
+    public float moveBack_Region { get; private set; } = GameConfig.Move_Region_Vertical_Beimian_Offset;
 
     /// <summary>Board animations in flight; input is refused while it is above 0.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A public name the rest of the game is written against.")]
