@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Desktop.Hosting;
 using Spider.Startup;
 
 namespace Spider.Desktop;

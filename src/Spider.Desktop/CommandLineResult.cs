@@ -1,3 +1,5 @@
+using Spider.Desktop.Hosting;
+
 namespace Spider.Desktop;
 
 /// <summary>Either the options read or what was wrong with the command line.</summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Corvane.Core;
 using Corvane.Platform;
 using Raylib_cs;
+using Spider.Desktop.Hosting;
 using Spider.Desktop.Rendering;
 using Spider.Desktop.Window;
 using Spider.Progress.Themes.Photos;
@@ -67,7 +68,10 @@ internal sealed partial class DesktopHost
 
         var updated = Stopwatch.GetElapsedTime(started);
         var submitting = Stopwatch.GetTimestamp();
-        _trace.WriteDamage(damage, pixels);
+        if (_trace.IsOn)
+        {
+            _trace.Write(damage.TraceLine(pixels));
+        }
         _textures.WindowSize = pixels;
         _textures.ReleaseUnlisted(list);
         if (_options.FullRedraw)

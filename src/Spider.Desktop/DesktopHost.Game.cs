@@ -1,5 +1,6 @@
 using Corvane.Assets;
 using Corvane.Scenes;
+using Spider.Desktop.Hosting;
 using Spider.Desktop.Platform;
 using Spider.Game;
 using Spider.Startup;

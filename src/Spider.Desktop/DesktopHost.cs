@@ -8,6 +8,7 @@ using Raylib_cs;
 using Spider.Desktop.Audio;
 using Spider.Desktop.Bench;
 using Spider.Desktop.Demo;
+using Spider.Desktop.Hosting;
 using Spider.Desktop.Rendering;
 using Spider.Desktop.Script;
 using Spider.Desktop.Typesetting;

@@ -1,4 +1,5 @@
 using Corvane.Scenes;
+using Spider.Desktop.Hosting;
 
 namespace Spider.Desktop;
 

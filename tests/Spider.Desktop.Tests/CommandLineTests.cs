@@ -1,3 +1,5 @@
+using Spider.Desktop.Hosting;
+
 namespace Spider.Desktop.Tests;
 
 public sealed class CommandLineTests

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Corvane.Core;
 using Corvane.Net;
 using Corvane.Platform;
+using Spider.Desktop.Hosting;
 using Spider.Helpers;
 using Spider.Platform;
 using Spider.Platform.Adverts;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Spider.Desktop.Hosting;
 using Spider.Desktop.Window;
 
 namespace Spider.Desktop.Rendering;

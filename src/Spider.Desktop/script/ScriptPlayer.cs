@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spider.Desktop.Hosting;
 
 namespace Spider.Desktop.Script;
 

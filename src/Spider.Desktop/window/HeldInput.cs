@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Corvane.Core;
+using Spider.Desktop.Hosting;
 
 namespace Spider.Desktop.Window;
 

@@ -1,5 +1,6 @@
 using Corvane.Platform;
 using Raylib_cs;
+using Spider.Desktop.Hosting;
 
 namespace Spider.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Spider.Desktop.Rendering;
+using Spider.Desktop.Hosting;
 
 namespace Spider.Desktop.Window;
 

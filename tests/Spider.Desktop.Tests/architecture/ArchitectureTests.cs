@@ -27,7 +27,6 @@ public sealed partial class ArchitectureTests
          "Spider.Platform.Adverts", "Spider.Progress.Challenge", "Spider.Progress.Record", "Spider.Progress.Rules", "Spider.Progress.Stats",
          "Spider.Progress.Themes", "Spider.Progress.Themes.Photos", "Spider.Progress.Themes.Reward", "Spider.Progress.Themes.Screen",
          "Spider.Startup"],
-        ["Spider.Desktop", "Spider.Desktop.Platform", "Spider.Desktop.Rendering", "Spider.Desktop.Script", "Spider.Desktop.Window"],
     ];
 
     [Theory]

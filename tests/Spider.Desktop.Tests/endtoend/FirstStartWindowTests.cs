@@ -37,7 +37,7 @@ public sealed class FirstStartWindowTests
         {
             Path = Directory.CreateTempSubdirectory("new-player").FullName;
             var data = Directory.CreateDirectory(System.IO.Path.Combine(Path, "data")).FullName;
-            using var store = PreferenceStore.Open(System.IO.Path.Combine(data, Spider.Desktop.DataDirectory.PreferencesFile));
+            using var store = PreferenceStore.Open(System.IO.Path.Combine(data, Spider.Desktop.Hosting.DataDirectory.PreferencesFile));
             store.Save();
         }
 

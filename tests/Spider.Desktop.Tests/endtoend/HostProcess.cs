@@ -111,7 +111,7 @@ public sealed class HostProcess : IDisposable
     /// <summary>As the seeding of <see cref="Game"/>, with the player's record given (their settings, say).</summary>
     public static void SeedReturningPlayer(string dataDirectory, GameData record)
     {
-        var path = Path.Combine(dataDirectory, Spider.Desktop.DataDirectory.PreferencesFile);
+        var path = Path.Combine(dataDirectory, Spider.Desktop.Hosting.DataDirectory.PreferencesFile);
         if (File.Exists(path))
         {
             return;
@@ -167,7 +167,7 @@ public sealed class HostProcess : IDisposable
     {
         try
         {
-            using var connection = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, Spider.Desktop.DataDirectory.PreferencesFile)};Mode=ReadOnly;Pooling=False");
+            using var connection = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, Spider.Desktop.Hosting.DataDirectory.PreferencesFile)};Mode=ReadOnly;Pooling=False");
             connection.Open();
             using var read = connection.CreateCommand();
             read.CommandText = "SELECT value FROM preferences WHERE key = $key";

@@ -19,7 +19,7 @@ public static class SeededBoard
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
-        using var store = PreferenceStore.Open(Path.Combine(data, Spider.Desktop.DataDirectory.PreferencesFile));
+        using var store = PreferenceStore.Open(Path.Combine(data, Spider.Desktop.Hosting.DataDirectory.PreferencesFile));
         var record = new GameData
         {
             IsFirstOpen = false,

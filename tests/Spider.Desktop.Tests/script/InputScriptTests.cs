@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Core;
+using Spider.Desktop.Hosting;
 using Spider.Desktop.Script;
 
 namespace Spider.Desktop.Tests.Script;

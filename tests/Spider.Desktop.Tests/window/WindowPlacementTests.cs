@@ -1,3 +1,5 @@
+using Spider.Desktop.Hosting;
+
 namespace Spider.Desktop.Tests.Window;
 
 public sealed class WindowPlacementTests : IDisposable

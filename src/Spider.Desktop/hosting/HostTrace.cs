@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Spider.Desktop.Rendering;
 
-namespace Spider.Desktop;
+namespace Spider.Desktop.Hosting;
 
 /// <summary>
 /// An optional log of what the host did, one line an event ("first-frame 212.5", "pause on", "popup
@@ -52,24 +51,8 @@ internal sealed class HostTrace : IDisposable
 
     public void Write(string name, double value) => Write(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.0}"));
 
-    /// <summary>How many pixels a drawn frame redrew ("damage 19920 part", "damage 1228800 whole").</summary>
-    public void WriteDamage(Damage damage, Vector2 windowSize)
-    {
-        if (_writer is null)
-        {
-            return;
-        }
-
-        var area = 0.0;
-        foreach (var region in damage.Regions)
-        {
-            area += region.Width * region.Height;
-        }
-
-        Write(damage.Whole
-            ? string.Create(CultureInfo.InvariantCulture, $"damage {windowSize.X * windowSize.Y:0} whole")
-            : string.Create(CultureInfo.InvariantCulture, $"damage {area:0} part"));
-    }
+    /// <summary>Whether lines are written at all, so a caller can skip building one.</summary>
+    public bool IsOn => _writer is not null;
 
     public void Dispose()
     {

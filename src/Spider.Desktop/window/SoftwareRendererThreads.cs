@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Spider.Desktop.Rendering;
+namespace Spider.Desktop.Window;
 
 /// <summary>
 /// Has Mesa's software renderer (llvmpipe) draw on the thread that submits, instead of one worker thread per

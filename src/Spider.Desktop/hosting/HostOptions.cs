@@ -1,4 +1,4 @@
-namespace Spider.Desktop;
+namespace Spider.Desktop.Hosting;
 
 /// <summary>How the host was asked to run, from the command line.</summary>
 internal sealed record HostOptions

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Corvane.Storage;
 
-namespace Spider.Desktop;
+namespace Spider.Desktop.Hosting;
 
 /// <summary>The window's last size and place, kept in the data folder between runs.</summary>
 internal sealed record WindowPlacement(int X, int Y, int Width, int Height)

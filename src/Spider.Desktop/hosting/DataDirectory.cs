@@ -1,6 +1,6 @@
 using Corvane.Storage;
 
-namespace Spider.Desktop;
+namespace Spider.Desktop.Hosting;
 
 /// <summary>Where the user's data lives: the folder the command line names, else the XDG data folder.</summary>
 internal static class DataDirectory
